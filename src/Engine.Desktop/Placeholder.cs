@@ -1,0 +1,1 @@
+namespace ParcelRelay.Engine.Desktop; internal static class Placeholder {}

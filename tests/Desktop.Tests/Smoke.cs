@@ -1,0 +1,1 @@
+namespace ParcelRelay.Desktop.Tests; public class Smoke { [Fact] public void Builds() { } }

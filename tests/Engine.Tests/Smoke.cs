@@ -1,0 +1,1 @@
+namespace ParcelRelay.Engine.Tests; public class Smoke { [Fact] public void Builds() { } }

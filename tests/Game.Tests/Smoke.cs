@@ -1,0 +1,1 @@
+namespace ParcelRelay.Game.Tests; public class Smoke { [Fact] public void Builds() { } }
