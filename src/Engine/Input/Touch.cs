@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace ParcelRelay.Engine.Input;
+
+/// <summary>One finger on the screen this frame. Positions are screen pixels from the bottom-left corner.</summary>
+public readonly record struct Touch(int FingerId, Vector2 Position, TouchPhase Phase);

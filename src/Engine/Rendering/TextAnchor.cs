@@ -1,0 +1,15 @@
+namespace ParcelRelay.Engine.Rendering;
+
+/// <summary>Which point of the text block sits on the object's position.</summary>
+public enum TextAnchor
+{
+    UpperLeft,
+    UpperCenter,
+    UpperRight,
+    MiddleLeft,
+    MiddleCenter,
+    MiddleRight,
+    LowerLeft,
+    LowerCenter,
+    LowerRight,
+}

@@ -1,0 +1,31 @@
+namespace ParcelRelay.Engine.Rendering;
+
+/// <summary>
+/// A picture the back end can draw, named by its file (without folder and extension, e.g.
+/// "game_1"). The engine knows only its size; the back end loads the pixels, and may load a
+/// sharper variant ("game_1@2x") whose pixels it scales by <see cref="Width"/>.
+/// </summary>
+public sealed class Texture
+{
+    public Texture(string name, string resourcePath, int width, int height)
+    {
+        Name = name;
+        ResourcePath = resourcePath;
+        Width = width;
+        Height = height;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Path under assets/ with extension, e.g. "Atlas/game_1.png".</summary>
+    public string ResourcePath { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Whatever the back end keeps for this texture.</summary>
+    public object? BackendHandle { get; set; }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,44 @@
+using ParcelRelay.Engine.Rendering;
+
+namespace ParcelRelay.Engine.Resources;
+
+/// <summary>A loaded atlas: its regions, a texture per page and the sprites cut from it so far.</summary>
+public sealed class AtlasAsset
+{
+    /// <summary>Atlas pixels per world unit at the atlas's own resolution.</summary>
+    public const float PixelsPerUnit = 400f;
+
+    private readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<AtlasPage, Texture> textures = new();
+
+    public AtlasAsset(TextureAtlas atlas, string folder)
+    {
+        Atlas = atlas;
+        foreach (var page in atlas.Pages)
+        {
+            var name = Path.GetFileNameWithoutExtension(page.FileName);
+            var path = folder.Length == 0 ? page.FileName : folder + "/" + page.FileName;
+            textures[page] = new Texture(name, path, page.Width, page.Height);
+        }
+    }
+
+    public TextureAtlas Atlas { get; }
+
+    /// <summary>The main texture: that of the first page.</summary>
+    public Texture? MainTexture => Atlas.Pages.Count > 0 ? textures[Atlas.Pages[0]] : null;
+
+    public Texture TextureOf(AtlasPage page) => textures[page];
+
+    /// <summary>The sprite of the region with that name, cut once; null when the atlas has none.</summary>
+    public Sprite? FindSprite(string name)
+    {
+        if (sprites.TryGetValue(name, out var cached))
+        {
+            return cached;
+        }
+        var region = Atlas.FindRegion(name);
+        var sprite = region is null ? null : Sprite.FromRegion(region, textures[region.Page], PixelsPerUnit);
+        sprites[name] = sprite;
+        return sprite;
+    }
+}
