@@ -5,6 +5,8 @@ internal sealed class DrawOrderComparer : IComparer<DrawOrder>
 {
     public static readonly DrawOrderComparer Instance = new();
 
+    public static readonly Comparison<DrawOrder> Comparison = Instance.Compare;
+
     public int Compare(DrawOrder a, DrawOrder b)
     {
         if (a.SortingOrder != b.SortingOrder)

@@ -20,7 +20,8 @@ internal sealed class RenderQueue
         {
             Collect(roots[i]);
         }
-        Array.Sort(orders, 0, count, DrawOrderComparer.Instance);
+        // A cached delegate: sorting through an IComparer would allocate one every frame.
+        orders.AsSpan(0, count).Sort(DrawOrderComparer.Comparison);
         var camera = world.MainCamera;
         var view = camera is not null && camera.IsAlive
             ? camera.View()
