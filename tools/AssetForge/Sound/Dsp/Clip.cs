@@ -38,16 +38,6 @@ public sealed class Clip
         return this;
     }
 
-    /// <summary>Adds <paramref name="other"/> at each of <paramref name="times"/>.</summary>
-    public Clip MixAt(Clip other, double gain, params double[] times)
-    {
-        foreach (var time in times)
-        {
-            Mix(other, time, gain);
-        }
-        return this;
-    }
-
     public Clip Gain(double gain)
     {
         for (var i = 0; i < samples.Length; i++)

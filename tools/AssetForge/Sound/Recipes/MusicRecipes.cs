@@ -42,9 +42,6 @@ public static class MusicRecipes
         [MUSIC_TYPE.Final] = Piece(_ => Final),
     };
 
-    /// <summary>The songs of <see cref="MUSIC_TYPE.Random"/>, one per numbered piece.</summary>
-    public static int RandomPieceCount => RandomPieces.Length;
-
     private static ClipRecipe Piece(Func<int, Song> song) =>
         ClipRecipe.Looping(context => Sequencer.Render(song(context.Variant)), MusicPeakDb);
 }
