@@ -1,0 +1,8 @@
+namespace ParcelRelay.AssetForge.Sound.Dsp;
+
+public enum FilterMode
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}

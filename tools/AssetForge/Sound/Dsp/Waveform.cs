@@ -1,0 +1,9 @@
+namespace ParcelRelay.AssetForge.Sound.Dsp;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}
