@@ -7,6 +7,9 @@ namespace ParcelRelay.Engine.Tweening;
 /// <summary>The per-frame half of the service: advancing tweens and calling their operations.</summary>
 public sealed partial class TweenService
 {
+    /// <summary>Frame times are floats: a tween whose frames add up to its duration but for rounding has ended.</summary>
+    private const double EndTolerance = 1e-6;
+
     /// <summary>Advances every tween by the game or the real frame time, as each one asks.</summary>
     internal void Update(float deltaTime, float unscaledDeltaTime)
     {
@@ -53,7 +56,7 @@ public sealed partial class TweenService
             return;
         }
         tween.Elapsed += delta;
-        if (tween.Loop == LoopType.None && tween.Elapsed >= tween.Duration)
+        if (tween.Loop == LoopType.None && tween.Elapsed >= tween.Duration - EndTolerance)
         {
             Finish(tween);
             return;
@@ -86,13 +89,13 @@ public sealed partial class TweenService
         {
             return 1f;
         }
-        var cycle = tween.Loop == LoopType.PingPong ? 2f * duration : duration;
+        var cycle = tween.Loop == LoopType.PingPong ? 2d * duration : duration;
         // Keep the clock inside one cycle, so endless tweens keep their precision.
         if (tween.Elapsed >= cycle)
         {
             tween.Elapsed %= cycle;
         }
-        var t = tween.Elapsed / duration;
+        var t = (float)(tween.Elapsed / duration);
         return t <= 1f ? t : 2f - t;
     }
 

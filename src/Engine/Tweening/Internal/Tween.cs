@@ -48,7 +48,8 @@ internal sealed class Tween
     public bool Paused;
     public bool Dead;
     public float Duration;
-    public float Elapsed;
+    /// <summary>Seconds since the start; a double, so that thousands of frame times add up exactly enough.</summary>
+    public double Elapsed;
 
     public void Reset()
     {
@@ -64,6 +65,7 @@ internal sealed class Tween
         OnCompleteAction = null;
         ApplyVolume = null;
         IsVectorValue = Started = Paused = Dead = false;
-        Duration = Elapsed = DelayRemaining = 0f;
+        Duration = DelayRemaining = 0f;
+        Elapsed = 0d;
     }
 }
