@@ -26,7 +26,7 @@ public sealed class TweenOptions
     /// <summary>Move, scale and rotate in the parent's space instead of the world's.</summary>
     public bool IsLocal { get; init; }
 
-    /// <summary>A name to stop the tween by.</summary>
+    /// <summary>A name to stop the tween by (the audio code names each fade after its clip).</summary>
     public string? Name { get; init; }
 
     public string? OnStart { get; init; }
@@ -40,7 +40,10 @@ public sealed class TweenOptions
     public GameObject? OnCompleteTarget { get; init; }
     public object? OnCompleteParams { get; init; }
 
-    /// <summary>A delegate alternative to <see cref="OnUpdate"/>, called with the value every frame.</summary>
+    /// <summary>
+    /// A delegate alternative to <see cref="OnUpdate"/>, called every frame with the value of a value
+    /// tween, or with the eased progress (1 at the end) of a move, scale or rotate tween.
+    /// </summary>
     public Action<float>? OnUpdateAction { get; init; }
 
     /// <summary>A delegate alternative to <see cref="OnComplete"/>.</summary>
