@@ -34,6 +34,7 @@ public sealed class PhysicsWorld2D : IWorldModule
     private readonly List<IPhysicsEffector2D> effectors = new();
     private readonly Dictionary<long, int> touchingPairs = new();
     private readonly Collision2D collision = new();
+    private readonly List<Collider2D> pointScratch = new();
     private readonly QueryReportFixtureDelegate pointQuery;
     private readonly QueryReportFixtureDelegate areaQuery;
     private readonly RayCastReportFixtureDelegate rayQuery;
@@ -504,12 +505,13 @@ public sealed class PhysicsWorld2D : IWorldModule
 
     private int PointHits(Vector2 point, List<RaycastHit2D> results)
     {
-        var found = new List<Collider2D>();
-        OverlapPoint(point, found);
-        for (var i = 0; i < found.Count; i++)
+        pointScratch.Clear();
+        OverlapPoint(point, pointScratch);
+        for (var i = 0; i < pointScratch.Count; i++)
         {
-            results.Add(new RaycastHit2D(found[i], point, Vector2.Zero, 0f));
+            results.Add(new RaycastHit2D(pointScratch[i], point, Vector2.Zero, 0f));
         }
+        pointScratch.Clear();
         return results.Count;
     }
 
