@@ -1,0 +1,517 @@
+using System.Numerics;
+using ParcelRelay.Engine.Core;
+using ParcelRelay.Engine.Input;
+using ParcelRelay.Engine.Physics;
+using ParcelRelay.Engine.Rendering;
+
+namespace ParcelRelay.Game.Input;
+
+/// <summary>
+/// A level's (or a pop-up's) touch controller. Every frame it reads the mouse or the touches,
+/// hit-tests presses and releases against the watched objects, drags the movable ones with the
+/// finger and recognises swipes. Its callbacks name no object: receivers read its lists.
+/// </summary>
+public class TouchableObjectController : Component
+{
+    // Each further dragged object lies this much nearer the viewer than the one before.
+    private const float DragZStep = -0.01f;
+
+    public actionOnTouchAction? OnTouchDown;
+    public actionOnTouchAction? OnTouchUp;
+    public actionOnTouchAction? OnTouchUpOutside;
+    public actionOnTouchAction? OnTouchDownOutside;
+    public actionOnTouchAction? OnMoveObject;
+    public actionOnTouchAction? OnMoveObjectStay;
+    public actionOnMoveObjectPosition? OnMoveObjectToPosition;
+    public actionOnTouchActionSwipe? OnMoveObjectSwipe;
+
+    public touchType useTouchBy = touchType.touchTestBy_none;
+    public TOUCH_OBJECT_RETURN touchObjectReturn = TOUCH_OBJECT_RETURN.all;
+    public bool isUseMultyTouch;
+    public bool isSetAboveTouchWhenMoving;
+    public float defZorder = -10f;
+
+    public List<WatchTouchableObjects> list_objects = new();
+    public List<WatchTouchableObjects> list_touched_objects = new();
+    public List<WatchTouchableObjects> list_untouched_objects = new();
+    public List<WatchTouchableObjects> list_untouched_outside_objects = new();
+    public List<WatchTouchableObjects> list_moving_objects = new();
+    public List<GameObject> list_UnprocessedObjects = new();
+
+    public bool isWait;
+    public bool limitTouchZone = true;
+    public float minSwipeLength = 100f;
+    public float maxSwipeTime = 0.5f;
+    public float firstPressTime = -1f;
+    public Vector2 firstPressPos;
+
+    /// <summary>The bottom strip's height as a share of the view's height (the advert banner's backing).</summary>
+    public float bannerBackHeightRatio = 0.1f;
+
+    public Vector2 topLeft;
+    public Vector2 topRight;
+    public Vector2 bottomLeft;
+    public Vector2 bottomRight;
+    public Vector2 bottomLeftWithBannerBack;
+    public Vector2 bottomRightWithBannerBack;
+
+    private readonly TouchHitTest hitTest = new();
+    private float bottomStripHeight;
+
+    public List<WatchTouchableObjects> List_objects { get => list_objects; set => list_objects = value; }
+    public List<WatchTouchableObjects> List_touched_objects => list_touched_objects;
+    public List<WatchTouchableObjects> List_moving_objects => list_moving_objects;
+    public List<WatchTouchableObjects> List_untouched_objects => list_untouched_objects;
+    public List<WatchTouchableObjects> List_untouched_outside_objects => list_untouched_outside_objects;
+    public List<GameObject> List_UnprocessedObjects => list_UnprocessedObjects;
+    public bool IsWait { get => isWait; set => isWait = value; }
+
+    public void AddWatchObject(GameObject obj) => AddWatchObject(obj, null, useTouchBy, false, null);
+
+    public void AddWatchObject(GameObject obj, touchType touchType) => AddWatchObject(obj, null, touchType, false, null);
+
+    public void AddWatchObject(GameObject obj, bool isMoving) => AddWatchObject(obj, null, useTouchBy, isMoving, null);
+
+    public void AddWatchObject(GameObject obj, Component? component) => AddWatchObject(obj, component, useTouchBy, false, null);
+
+    public void AddWatchObject(GameObject obj, Component? component, bool isMoving) =>
+        AddWatchObject(obj, component, useTouchBy, isMoving, null);
+
+    public void AddWatchObject(GameObject obj, Component? component, touchType touchType) =>
+        AddWatchObject(obj, component, touchType, false, null);
+
+    public void AddWatchObject(GameObject obj, Component? component, touchType touchType, bool isMove) =>
+        AddWatchObject(obj, component, touchType, isMove, null);
+
+    public void AddWatchObject(GameObject obj, Component? component, touchType touchType, bool isMove, Rigidbody2D? rigidBody2D) =>
+        AddWatchObject(new WatchTouchableObjects(obj, touchType, component, isMove, defZorder, rigidBody2D));
+
+    /// <summary>Watches the record's object, replacing (in its place) a record already watching it.</summary>
+    public void AddWatchObject(WatchTouchableObjects record)
+    {
+        var index = IndexOfWatched(record.SelfObj);
+        if (index >= 0)
+        {
+            list_objects[index] = record;
+        }
+        else
+        {
+            list_objects.Add(record);
+        }
+    }
+
+    public void RemoveWatchObject(GameObject obj)
+    {
+        var index = IndexOfWatched(obj);
+        if (index >= 0)
+        {
+            list_objects.RemoveAt(index);
+        }
+    }
+
+    public void RemoveAllWatchObject() => list_objects.Clear();
+
+    public WatchTouchableObjects? GetWatchObject(GameObject obj)
+    {
+        var index = IndexOfWatched(obj);
+        return index >= 0 ? list_objects[index] : null;
+    }
+
+    public void ChangeDefaultZOrder(GameObject obj, float zOrder)
+    {
+        if (GetWatchObject(obj) is { } record)
+        {
+            record.ZOrder = zOrder;
+        }
+    }
+
+    public void AddUnprocessedObject(GameObject obj)
+    {
+        if (!list_UnprocessedObjects.Contains(obj))
+        {
+            list_UnprocessedObjects.Add(obj);
+        }
+    }
+
+    public void RemoveUnprocessedObject(GameObject obj) => list_UnprocessedObjects.Remove(obj);
+
+    public void ClearUnprocessedObjects() => list_UnprocessedObjects.Clear();
+
+    public void ClearMoovingList()
+    {
+        list_touched_objects.Clear();
+        list_moving_objects.Clear();
+    }
+
+    public void AddMovingObjectToList(GameObject obj)
+    {
+        if (GetWatchObject(obj) is { } record)
+        {
+            AddMovingObjectToList(record);
+        }
+    }
+
+    /// <summary>Starts dragging the record's object: it comes forward to its z order, a little nearer per extra drag.</summary>
+    public void AddMovingObjectToList(WatchTouchableObjects record)
+    {
+        for (var i = 0; i < list_moving_objects.Count; i++)
+        {
+            if (list_moving_objects[i].SelfObj == record.SelfObj)
+            {
+                list_moving_objects[i].TouchFingerId = record.TouchFingerId;
+                return;
+            }
+        }
+        list_moving_objects.Add(record);
+        var transform = record.SelfObj.Transform;
+        var position = transform.Position;
+        record.PointPrevPosition = position;
+        transform.Position = new Vector3(position.X, position.Y, record.ZOrder + list_moving_objects.Count * DragZStep);
+    }
+
+    /// <summary>The mouse on the desktop, else the first touch (0, 0, 0 when there is none); screen pixels.</summary>
+    public Vector3 GetTouchPos()
+    {
+        var input = World.Input;
+        if (input.MouseIsPointer)
+        {
+            return new Vector3(input.MousePosition, 0f);
+        }
+        return input.TouchCount > 0 ? new Vector3(input.GetTouch(0).Position, 0f) : Vector3.Zero;
+    }
+
+    /// <summary>Whether the box contains the point, taken at the box's own depth.</summary>
+    public static bool MeshContains(Bounds bounds, Vector3 point) =>
+        bounds.Contains(new Vector3(point.X, point.Y, bounds.Center.Z));
+
+    /// <summary>Whether a world point lies in the bottom strip where presses raise no event.</summary>
+    public bool IsInBottomStrip(Vector3 world) => world.Y <= bottomLeft.Y + bottomStripHeight;
+
+    protected override void Start() => CalculateTouchZone();
+
+    /// <summary>Works out the view's corners and the bottom strip from the camera and the screen.</summary>
+    public void CalculateTouchZone()
+    {
+        var camera = World.MainCamera;
+        var height = 2f * (camera?.OrthographicSize ?? 1f);
+        var screen = World.Screen;
+        var width = screen.Height > 0 ? height * screen.Width / screen.Height : height;
+        var p = Transform.Position;
+        topLeft = new Vector2(p.X - width / 2f, p.Y + height / 2f);
+        topRight = new Vector2(p.X + width / 2f, p.Y + height / 2f);
+        bottomLeft = new Vector2(p.X - width / 2f, p.Y - height / 2f);
+        bottomRight = new Vector2(p.X + width / 2f, p.Y - height / 2f);
+        bottomStripHeight = height * bannerBackHeightRatio;
+        bottomLeftWithBannerBack = bottomLeft + new Vector2(0f, bottomStripHeight);
+        bottomRightWithBannerBack = bottomRight + new Vector2(0f, bottomStripHeight);
+    }
+
+    protected override void Update()
+    {
+        if (isWait || World.MainCamera is null)
+        {
+            return;
+        }
+        var input = World.Input;
+        if (input.MouseIsPointer)
+        {
+            ReadPointer(input.MousePosition, 0, input.MouseButtonDown, input.MouseButtonUp);
+            return;
+        }
+        var count = isUseMultyTouch ? input.TouchCount : Math.Min(1, input.TouchCount);
+        for (var i = 0; i < count; i++)
+        {
+            var touch = input.GetTouch(i);
+            if (touch.Phase == TouchPhase.Canceled)
+            {
+                // No event, but the finger is gone: let go of what it held.
+                HitTestPass(touch.Position, touch.FingerId, press: false);
+                continue;
+            }
+            ReadPointer(touch.Position, touch.FingerId, touch.Phase == TouchPhase.Began, touch.Phase == TouchPhase.Ended);
+        }
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus)
+        {
+            return;
+        }
+        // Losing the window ends a drag as if the finger had been lifted.
+        var position = GetTouchPos();
+        var released = HitTestPass(new Vector2(position.X, position.Y), 0, press: false);
+        (released ? OnTouchUp : OnTouchUpOutside)?.Invoke();
+    }
+
+    private void ReadPointer(Vector2 screen, int fingerId, bool began, bool ended)
+    {
+        var world = ToWorld(screen);
+        MoveDraggedObjects(world, fingerId);
+        if (began)
+        {
+            if (HitTestPass(screen, fingerId, press: true))
+            {
+                Raise(OnTouchDown, world);
+            }
+            else
+            {
+                firstPressTime = World.Clock.Time;
+                Raise(OnTouchDownOutside, world);
+            }
+        }
+        if (ended)
+        {
+            if (HitTestPass(screen, fingerId, press: false))
+            {
+                Raise(OnTouchUp, world);
+            }
+            else
+            {
+                CheckSwipe();
+                Raise(OnTouchUpOutside, world);
+            }
+        }
+    }
+
+    private void Raise(actionOnTouchAction? callback, Vector3 world)
+    {
+        if (callback is not null && !(limitTouchZone && IsInBottomStrip(world)))
+        {
+            callback();
+        }
+    }
+
+    private Vector3 ToWorld(Vector2 screen) =>
+        World.MainCamera?.ScreenToWorldPoint(new Vector3(screen, Transform.Position.Z)) ?? new Vector3(screen, 0f);
+
+    /// <summary>Hit-tests a press or a release against the watch list and updates the lists; true when it concerned an object.</summary>
+    private bool HitTestPass(Vector2 screen, int fingerId, bool press)
+    {
+        list_untouched_objects = new List<WatchTouchableObjects>();
+        list_untouched_outside_objects = new List<WatchTouchableObjects>();
+        if (press)
+        {
+            firstPressPos = screen;
+        }
+        if (list_objects.Count == 0)
+        {
+            return false;
+        }
+        var world = ToWorld(screen);
+        if (!press)
+        {
+            ReleaseFinger(fingerId, world);
+        }
+        CollectHits(world, fingerId, press);
+        if (list_touched_objects.Count == 0)
+        {
+            return list_untouched_objects.Count > 0;
+        }
+        if (touchObjectReturn != TOUCH_OBJECT_RETURN.all)
+        {
+            list_touched_objects = new List<WatchTouchableObjects> { ChooseOne(world) };
+        }
+        if (!press)
+        {
+            return true;
+        }
+        for (var i = list_touched_objects.Count - 1; i >= 0; i--)
+        {
+            var record = list_touched_objects[i];
+            if (record.IsMoving)
+            {
+                AddMovingObjectToList(record);
+                record.PointPrevPosition = world;
+            }
+        }
+        return true;
+    }
+
+    private void CollectHits(Vector3 world, int fingerId, bool press)
+    {
+        for (var i = 0; i < list_objects.Count; i++)
+        {
+            var record = list_objects[i];
+            if (!IsHit(record, world))
+            {
+                continue;
+            }
+            if (record.SelfRigidbody2D is { } body)
+            {
+                body.Velocity = Vector2.Zero;
+            }
+            if (!press && record.TouchFingerId == fingerId)
+            {
+                continue;
+            }
+            record.PointTouchDown = world;
+            if (press)
+            {
+                record.PointStartPosition = record.SelfObj.Transform.Position;
+                record.PointStartLocalPosition = record.SelfObj.Transform.LocalPosition;
+                if (record.IsMoving && isSetAboveTouchWhenMoving)
+                {
+                    record.ObjectUnderTouchDistance = new Vector2(0f, record.PointTouchDown.Y - record.ObjectRect.Y);
+                }
+            }
+            record.PointPrevPosition = world;
+            record.TouchFingerId = fingerId;
+            list_touched_objects.Add(record);
+        }
+    }
+
+    /// <summary>Sorts what the finger held into released inside and released outside.</summary>
+    private void ReleaseFinger(int fingerId, Vector3 world)
+    {
+        for (var i = list_moving_objects.Count - 1; i >= 0; i--)
+        {
+            var record = list_moving_objects[i];
+            if (record.TouchFingerId == fingerId)
+            {
+                list_untouched_objects.Add(record);
+                list_moving_objects.RemoveAt(i);
+            }
+        }
+        for (var i = list_touched_objects.Count - 1; i >= 0; i--)
+        {
+            var record = list_touched_objects[i];
+            if (record.TouchFingerId != fingerId)
+            {
+                continue;
+            }
+            var target = IsHit(record, world) ? list_untouched_objects : list_untouched_outside_objects;
+            if (!target.Contains(record))
+            {
+                target.Add(record);
+            }
+            list_touched_objects.RemoveAt(i);
+        }
+    }
+
+    private WatchTouchableObjects ChooseOne(Vector3 world)
+    {
+        var chosen = list_touched_objects[0];
+        var best = Score(chosen, world);
+        for (var i = 1; i < list_touched_objects.Count; i++)
+        {
+            var score = Score(list_touched_objects[i], world);
+            if (score < best)
+            {
+                chosen = list_touched_objects[i];
+                best = score;
+            }
+        }
+        return chosen;
+    }
+
+    private float Score(WatchTouchableObjects record, Vector3 world) => touchObjectReturn == TOUCH_OBJECT_RETURN.z_order_front
+        ? record.SelfObj.Transform.Position.Z
+        : Vector2.Distance(TouchHitTest.Centre(record), new Vector2(world.X, world.Y));
+
+    private bool IsHit(WatchTouchableObjects record, Vector3 world)
+    {
+        var obj = record.SelfObj;
+        if (!obj.IsAlive || list_UnprocessedObjects.Contains(obj))
+        {
+            return false;
+        }
+        return hitTest.IsHit(record, world, World);
+    }
+
+    private void MoveDraggedObjects(Vector3 world, int fingerId)
+    {
+        for (var i = 0; i < list_moving_objects.Count; i++)
+        {
+            var record = list_moving_objects[i];
+            if (record.TouchFingerId == fingerId && record.SelfObj.IsAlive)
+            {
+                MoveDragged(record, world);
+            }
+        }
+    }
+
+    private void MoveDragged(WatchTouchableObjects record, Vector3 world)
+    {
+        var prev = record.PointPrevPosition;
+        var delta = new Vector2(prev.X - world.X, prev.Y - world.Y);
+        if (delta == Vector2.Zero)
+        {
+            OnMoveObjectStay?.Invoke();
+            return;
+        }
+        var step = record.CompensateDistanceUnderTouch(delta);
+        var transform = record.SelfObj.Transform;
+        var position = transform.Position;
+        var halfHeight = record.ObjectRect.Height / 2f;
+        var stripTop = bottomRightWithBannerBack.Y;
+        var y = limitTouchZone && stripTop >= world.Y - halfHeight ? stripTop + halfHeight : position.Y - step.Y;
+        var next = new Vector3(position.X - step.X, y, position.Z);
+        if (OnMoveObjectToPosition is not null)
+        {
+            next = OnMoveObjectToPosition(next, record);
+        }
+        var deltaTime = World.Clock.DeltaTime;
+        record.VelocityMovement = deltaTime > 0f ? (world - prev) / deltaTime : Vector3.Zero;
+        if (record.SelfRigidbody2D is { } body)
+        {
+            body.MovePosition(new Vector2(next.X, next.Y));
+        }
+        else
+        {
+            transform.Position = next;
+        }
+        record.PointPrevPosition = world;
+        OnMoveObject?.Invoke();
+    }
+
+    private void CheckSwipe()
+    {
+        if (World.Clock.Time - firstPressTime > maxSwipeTime)
+        {
+            return;
+        }
+        var position = GetTouchPos();
+        var v = new Vector2(position.X, position.Y) - firstPressPos;
+        if (v.Length() < minSwipeLength)
+        {
+            return;
+        }
+        OnMoveObjectSwipe?.Invoke(SwipeDirectionOf(v));
+    }
+
+    /// <summary>The direction of a swipe vector; a diagonal one is <see cref="SWIPE_DIRECTION.None"/>.</summary>
+    public static SWIPE_DIRECTION SwipeDirectionOf(Vector2 v)
+    {
+        var n = v.Length() <= 0.00001f ? Vector2.Zero : Vector2.Normalize(v);
+        if (n.X > -0.5f && n.X < 0.5f && n.Y > 0f)
+        {
+            return SWIPE_DIRECTION.Up;
+        }
+        if (n.X > -0.5f && n.X < 0.5f && n.Y < 0f)
+        {
+            return SWIPE_DIRECTION.Down;
+        }
+        if (n.Y > -0.5f && n.Y < 0.5f && n.X < 0f)
+        {
+            return SWIPE_DIRECTION.Left;
+        }
+        if (n.Y > -0.5f && n.Y < 0.5f && n.X > 0f)
+        {
+            return SWIPE_DIRECTION.Right;
+        }
+        return SWIPE_DIRECTION.None;
+    }
+
+    private int IndexOfWatched(GameObject obj)
+    {
+        for (var i = 0; i < list_objects.Count; i++)
+        {
+            if (list_objects[i].SelfObj == obj)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+}

@@ -1,0 +1,3 @@
+namespace ParcelRelay.Game.Input;
+
+public delegate void actionGamesTouchableObject(WatchTouchableObjects record);

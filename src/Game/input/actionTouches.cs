@@ -1,0 +1,5 @@
+using ParcelRelay.Engine.Core;
+
+namespace ParcelRelay.Game.Input;
+
+public delegate void actionTouches(GameObject touched);

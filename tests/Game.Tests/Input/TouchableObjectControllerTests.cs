@@ -1,0 +1,251 @@
+using System.Numerics;
+using ParcelRelay.Engine.Input;
+using ParcelRelay.Game.Input;
+
+namespace ParcelRelay.Game.Tests.Input;
+
+[Collection("GameInput")]
+public class TouchableObjectControllerTests
+{
+    [Theory]
+    [InlineData(0f, 99f, 5, false, null)]
+    [InlineData(0f, 150f, 5, false, SWIPE_DIRECTION.Up)]
+    [InlineData(0f, -150f, 5, false, SWIPE_DIRECTION.Down)]
+    [InlineData(-150f, 0f, 5, false, SWIPE_DIRECTION.Left)]
+    [InlineData(150f, 150f, 5, false, SWIPE_DIRECTION.None)]
+    [InlineData(0f, 150f, 40, false, null)]
+    [InlineData(0f, 150f, 5, true, null)]
+    public void A_flick_from_empty_space_is_a_swipe_when_long_and_quick_enough(
+        float dxPixels, float dyPixels, int frames, bool startOnObject, SWIPE_DIRECTION? expected)
+    {
+        var scene = new TouchScene();
+        scene.Watch("Parcel", new Vector3(-1f, 0f, 0f));
+        scene.Host.StepSeconds(1f); // well past the controller's initial press time
+        var start = startOnObject ? TouchScene.ScreenOf(-1f, 0f) : TouchScene.ScreenOf(0.5f, 0f);
+
+        scene.Host.MouseDown(start);
+        scene.Host.Step(frames);
+        scene.Host.MouseUp(start + new Vector2(dxPixels, dyPixels));
+        scene.Host.Step();
+
+        if (expected is null)
+        {
+            Assert.Empty(scene.Swipes);
+        }
+        else
+        {
+            Assert.Equal(expected.Value, Assert.Single(scene.Swipes));
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, -1f, "Back")]
+    [InlineData(-1f, 0f, "Front")]
+    [InlineData(0f, 0f, "Front")]
+    public void Front_mode_touches_and_drags_only_the_nearest_of_overlapping_objects(float zFront, float zBack, string expected)
+    {
+        var scene = new TouchScene();
+        scene.Controller.touchObjectReturn = TOUCH_OBJECT_RETURN.z_order_front;
+        scene.Watch("Front", new Vector3(0f, 0f, zFront), movable: true);
+        scene.Watch("Back", new Vector3(0.1f, 0f, zBack), movable: true);
+
+        scene.Press(0.05f, 0f);
+
+        Assert.Equal(expected, Assert.Single(scene.Controller.list_touched_objects).SelfObj.Name);
+        Assert.Equal(expected, Assert.Single(scene.Controller.list_moving_objects).SelfObj.Name);
+        Assert.Equal(1, scene["Down"]);
+    }
+
+    [Fact]
+    public void A_drag_moves_the_object_with_the_finger_and_brings_it_forward()
+    {
+        var scene = new TouchScene();
+        var record = scene.Watch("Parcel", Vector3.Zero, movable: true);
+
+        scene.Press(0f, 0f);
+        scene.MoveTo(0.5f, 0.25f);
+
+        var position = record.SelfObj.Transform.Position;
+        Assert.Equal(0.5f, position.X, 0.001f);
+        Assert.Equal(0.25f, position.Y, 0.001f);
+        Assert.Equal(-10.01f, position.Z, 0.0001f);
+        Assert.Equal(1, scene["Move"]);
+    }
+
+    [Fact]
+    public void A_dragged_object_released_away_from_itself_stands_in_both_result_lists()
+    {
+        var scene = new TouchScene();
+        var record = scene.Watch("Parcel", Vector3.Zero, movable: true);
+        // Pinned in place, so the finger leaves it behind.
+        scene.Controller.OnMoveObjectToPosition = (_, r) => r.PointStartPosition;
+
+        scene.Press(0f, 0f);
+        scene.MoveTo(1f, 0.5f);
+        scene.Release(1f, 0.5f);
+
+        Assert.Same(record, Assert.Single(scene.Controller.list_untouched_objects));
+        Assert.Same(record, Assert.Single(scene.Controller.list_untouched_outside_objects));
+        Assert.Empty(scene.Controller.list_moving_objects);
+        Assert.Empty(scene.Controller.list_touched_objects);
+        Assert.Equal(1, scene["Up"]);
+    }
+
+    [Fact]
+    public void A_tap_released_elsewhere_counts_as_released_outside()
+    {
+        var scene = new TouchScene();
+        var record = scene.Watch("Parcel", Vector3.Zero);
+
+        scene.Press(0f, 0f);
+        scene.Release(1f, 0f);
+
+        Assert.Empty(scene.Controller.list_untouched_objects);
+        Assert.Same(record, Assert.Single(scene.Controller.list_untouched_outside_objects));
+        Assert.Equal(1, scene["UpOutside"]);
+        Assert.Equal(0, scene["Up"]);
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_press_in_the_bottom_strip_is_hit_tested_but_raises_no_event_while_the_zone_is_limited(bool limit, int events)
+    {
+        var scene = new TouchScene();
+        scene.Controller.limitTouchZone = limit;
+        var record = scene.Watch("Low", new Vector3(0f, -0.9f, 0f));
+
+        scene.Press(0f, -0.9f);
+
+        Assert.Same(record, Assert.Single(scene.Controller.list_touched_objects));
+        Assert.Equal(events, scene["Down"]);
+        Assert.Equal(-0.8f, scene.Controller.bottomLeftWithBannerBack.Y, 0.0001f);
+    }
+
+    [Fact]
+    public void A_dragged_object_stops_with_its_lower_edge_on_the_top_of_the_bottom_strip()
+    {
+        var scene = new TouchScene();
+        var record = scene.Watch("Parcel", Vector3.Zero, size: 0.4f, movable: true);
+
+        scene.Press(0f, 0f);
+        scene.MoveTo(0.3f, -0.95f);
+
+        var position = record.SelfObj.Transform.Position;
+        Assert.Equal(-0.6f, position.Y, 0.001f);
+        Assert.Equal(0.3f, position.X, 0.001f);
+    }
+
+    [Fact]
+    public void An_unprocessed_object_is_never_hit_until_it_is_taken_off_that_list()
+    {
+        var scene = new TouchScene();
+        var record = scene.Watch("Parcel", Vector3.Zero);
+        scene.Controller.AddUnprocessedObject(record.SelfObj);
+        scene.Controller.AddUnprocessedObject(record.SelfObj);
+
+        scene.Press(0f, 0f);
+        scene.Release(0f, 0f);
+        Assert.Equal(1, scene["DownOutside"]);
+        Assert.Equal(0, scene["Down"]);
+
+        scene.Controller.RemoveUnprocessedObject(record.SelfObj);
+        scene.Press(0f, 0f);
+        Assert.Equal(1, scene["Down"]);
+    }
+
+    [Fact]
+    public void Losing_the_focus_mid_drag_reports_the_release()
+    {
+        var scene = new TouchScene();
+        var record = scene.Watch("Parcel", Vector3.Zero, movable: true);
+        scene.Press(0f, 0f);
+        scene.MoveTo(0.2f, 0f);
+
+        scene.World.SetFocus(false);
+
+        Assert.Equal(1, scene["Up"]);
+        Assert.Empty(scene.Controller.list_moving_objects);
+        Assert.Same(record, Assert.Single(scene.Controller.list_untouched_objects));
+    }
+
+    [Fact]
+    public void While_waiting_nothing_is_reported_and_a_dragged_object_stays_put()
+    {
+        var scene = new TouchScene();
+        var record = scene.Watch("Parcel", Vector3.Zero, movable: true);
+        scene.Press(0f, 0f);
+
+        scene.Controller.IsWait = true;
+        scene.MoveTo(0.5f, 0.5f);
+        scene.Release(0.5f, 0.5f);
+        scene.Press(0f, 0f);
+
+        Assert.Equal(1, scene.Raised.Values.Sum());
+        Assert.Equal(0f, record.SelfObj.Transform.Position.X, 0.0001f);
+        Assert.Same(record, Assert.Single(scene.Controller.list_moving_objects));
+    }
+
+    [Fact]
+    public void A_finger_holding_a_drag_still_raises_stay_every_frame()
+    {
+        var scene = new TouchScene();
+        scene.Watch("Parcel", Vector3.Zero, movable: true);
+        scene.Press(0f, 0f);
+
+        scene.Host.Step(5);
+
+        Assert.Equal(5, scene["Stay"]);
+        Assert.Equal(0, scene["Move"]);
+    }
+
+    [Fact]
+    public void Watching_an_object_again_replaces_its_record_in_place()
+    {
+        var scene = new TouchScene();
+        var first = scene.Watch("A", Vector3.Zero);
+        scene.Watch("B", new Vector3(1f, 0f, 0f));
+
+        scene.Controller.AddWatchObject(first.SelfObj, touchType.touchTestBy_objectSizeGetter);
+
+        Assert.Equal(new[] { "A", "B" }, scene.Controller.list_objects.Select(r => r.SelfObj.Name));
+        Assert.Equal(touchType.touchTestBy_objectSizeGetter, scene.Controller.list_objects[0].SelfTouchType);
+    }
+
+    [Fact]
+    public void With_multi_touch_two_fingers_drag_two_objects_independently()
+    {
+        var scene = new TouchScene();
+        scene.World.Input.MouseIsPointer = false;
+        scene.Controller.isUseMultyTouch = true;
+        var left = scene.Watch("Left", new Vector3(-1f, 0f, 0f), movable: true);
+        var right = scene.Watch("Right", new Vector3(1f, 0f, 0f), movable: true);
+
+        scene.Host.TouchDown(0, TouchScene.ScreenOf(-1f, 0f));
+        scene.Host.TouchDown(1, TouchScene.ScreenOf(1f, 0f));
+        scene.Host.Step();
+        scene.Host.TouchMove(0, TouchScene.ScreenOf(-1f, 0.5f));
+        scene.Host.TouchMove(1, TouchScene.ScreenOf(1f, -0.5f));
+        scene.Host.Step();
+
+        Assert.Equal(0.5f, left.SelfObj.Transform.Position.Y, 0.001f);
+        Assert.Equal(-0.5f, right.SelfObj.Transform.Position.Y, 0.001f);
+        Assert.Equal(2, scene["Down"]);
+    }
+
+    [Fact]
+    public void Lifting_an_object_onto_the_finger_makes_up_the_offset_at_fifteen_percent_per_step()
+    {
+        var scene = new TouchScene();
+        var record = scene.Watch("Parcel", Vector3.Zero);
+        record.ObjectUnderTouchDistance = new Vector2(0f, 0.2f);
+
+        var step = record.CompensateDistanceUnderTouch(new Vector2(0f, -1f));
+
+        Assert.Equal(-1.15f, step.Y, 0.0001f);
+        Assert.Equal(0.05f, record.ObjectUnderTouchDistance.Y, 0.0001f);
+        Assert.Equal(-1.05f, record.CompensateDistanceUnderTouch(new Vector2(0.3f, -1f)).Y, 0.0001f);
+        Assert.Equal(0f, record.ObjectUnderTouchDistance.Y, 0.0001f);
+        Assert.Equal(new Vector2(0.3f, -1f), record.CompensateDistanceUnderTouch(new Vector2(0.3f, -1f)));
+    }
+}
