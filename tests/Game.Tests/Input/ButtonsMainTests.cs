@@ -78,7 +78,7 @@ public class ButtonsMainTests
     }
 
     // Needs the real tween service: the stub never scales.
-    [Fact(Skip = "needs the real tween service")]
+    [Fact]
     public void After_a_click_the_button_shrinks_back_within_half_a_second_and_breathes_again()
     {
         var (scene, button) = Level(isAnimation: true);
@@ -93,7 +93,7 @@ public class ButtonsMainTests
         Assert.NotEqual(button.Transform.LocalScale.X, button.Transform.LocalScale.Y);
     }
 
-    [Fact(Skip = "needs the real tween service")]
+    [Fact]
     public void With_a_scale_object_only_that_object_swells_even_while_the_game_is_paused()
     {
         var (scene, button) = Level();
