@@ -1,3 +1,4 @@
+using System.Globalization;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
 namespace ParcelRelay.Game.Shell;
@@ -110,7 +111,7 @@ public static class GamesMainConfig
     }
 
     internal static string SelectedKey(DELIVERY_TRANSPORT_TYPE type) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, SelectedTransportKey, GetTransportName(type));
+        string.Format(CultureInfo.InvariantCulture, SelectedTransportKey, GetTransportName(type));
 
     internal static string AvailableKey(DELIVERY_TRANSPORT_TYPE type, int id) =>
         Format(AvailableTransportKey, GetTransportName(type), id);

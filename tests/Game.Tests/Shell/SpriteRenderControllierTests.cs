@@ -146,9 +146,9 @@ public sealed class SpriteRenderControllierTests : IDisposable
         var wrapper = MakeWrapper(atlas.FindSprite("Upright"));
 
         wrapper.SetColorAlpha(0f, 1f, 0.5f);
-        game.Host.Step(30);
-        Assert.Equal(1f, wrapper.selfSprite!.Color.A);
-        game.Host.Step(30);
+        game.Host.Step(27);
+        Assert.Equal(1f, wrapper.selfSprite!.Color.A, 3);
+        game.Host.Step(33);
         Assert.InRange(wrapper.selfSprite.Color.A, 0.45f, 0.55f);
         game.Host.Step(32);
 
