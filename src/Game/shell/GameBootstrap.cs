@@ -1,11 +1,36 @@
+using System.Numerics;
 using ParcelRelay.Engine.Core;
+using ParcelRelay.Engine.Rendering;
 
 namespace ParcelRelay.Game.Shell;
 
 /// <summary>Builds the game's long-lived scene in a fresh world; every host calls this once.</summary>
 public static class GameBootstrap
 {
-    public static void Start(World world)
+    public const string MainCameraTag = "MainCamera";
+    public static readonly Vector3 CameraPosition = new(0f, 0f, -10f);
+
+    public static void Start(World world) => Start(world, GameLevelList.Create());
+
+    /// <summary>Starts with another level list (tests use small ones).</summary>
+    public static void Start(World world, List<LevelTemplate> levels)
     {
+        GameWorld.Current = world;
+        // The store is kept as it is: clearing it at every launch would take away the player's
+        // coins and unlocked models.
+        GamePreferences.Store = world.Preferences;
+        world.Build(w =>
+        {
+            var camera = w.CreateObject("Main Camera");
+            camera.Tag = MainCameraTag;
+            camera.Transform.LocalPosition = CameraPosition;
+            camera.AddComponent<Camera>();
+
+            var switcher = w.CreateObject("LevelPrefabController")
+                .AddComponent(new LevelPrefabController { list_GamesMainPrefabs = levels });
+            w.CreateObject("CameraFadeController").AddComponent<CameraFadeController>();
+            var init = w.CreateObject("InitCore").AddComponent(new InitCore { mc_LevelPrefabController = switcher });
+            return init.GameObject;
+        });
     }
 }

@@ -1,0 +1,8 @@
+namespace ParcelRelay.Game.Travel;
+
+/// <summary>A coin of the travel layers.</summary>
+public partial class ParalaxItemCoin
+{
+    /// <summary>Coins picked up on the current journey; the travel layers limit how many more they offer.</summary>
+    public static int coinsCollect;
+}

@@ -1,0 +1,79 @@
+using ParcelRelay.Engine.Core;
+using ParcelRelay.Engine.Diagnostics;
+using ParcelRelay.Engine.Hosting;
+using ParcelRelay.Engine.Storage;
+using ParcelRelay.Game.Input;
+using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Travel;
+
+namespace ParcelRelay.Game.Tests.Shell;
+
+/// <summary>
+/// A headless world with the game's long-lived scene, and the game's static state reset before
+/// and after. Use it in tests of the <see cref="GameCollection"/>; later subsystems add their
+/// static instances to <see cref="ResetStatics"/>.
+/// </summary>
+public sealed class GameTestWorld : IDisposable
+{
+    public GameTestWorld(List<LevelTemplate>? levels = null, ScreenSize? screen = null, string? dataFolder = null, bool start = true)
+    {
+        ResetStatics();
+        World = new World(new WorldOptions
+        {
+            Log = Log,
+            Screen = screen ?? new ScreenSize(1280, 720),
+            DataFolder = dataFolder,
+        });
+        Host = new HeadlessHost(World);
+        if (start)
+        {
+            GameBootstrap.Start(World, levels ?? GameLevelList.Create());
+        }
+        else
+        {
+            GameWorld.Current = World;
+            GamePreferences.Store = World.Preferences;
+        }
+    }
+
+    /// <summary>Collects warnings without printing them.</summary>
+    public EngineLog Log { get; } = new(_ => { });
+
+    public World World { get; }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>The level controllers whose trees are alive, in tree order.</summary>
+    public List<GamesMainTouchableController> LiveLevels()
+    {
+        var levels = new List<GamesMainTouchableController>();
+        var roots = World.Objects.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (roots[i].IsAlive && roots[i].GetComponent<GamesMainTouchableController>() is { } level)
+            {
+                levels.Add(level);
+            }
+        }
+        return levels;
+    }
+
+    /// <summary>Names of the living level roots, joined, or "" when there is no level.</summary>
+    public string LevelNames() => string.Join(",", LiveLevels().Select(level => level.Name));
+
+    public void Dispose() => ResetStatics();
+
+    /// <summary>Puts every process-wide value of the game back to how a fresh process starts.</summary>
+    public static void ResetStatics()
+    {
+        InitCore.mc_this = null;
+        LevelPrefabController.instance = null;
+        CameraFadeController.instance = null;
+        GamesMainTouchableController.instance = null;
+        GameWorld.Current = null;
+        GamePreferences.Store = new PreferenceStore(null, new EngineLog(_ => { }));
+        GamesMainConfig.RestoreInitialValues();
+        ParalaxItemCoin.coinsCollect = 0;
+        UsefulFeatures.ResetCameraSize();
+    }
+}
