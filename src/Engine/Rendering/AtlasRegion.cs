@@ -2,7 +2,8 @@ namespace ParcelRelay.Engine.Rendering;
 
 /// <summary>
 /// One named picture inside an atlas page, in the page's pixels measured from its top-left corner.
-/// A rotated region is stored turned by 90 degrees clockwise, so its stored width is its height.
+/// A rotated region is stored turned by 90 degrees counter-clockwise (the libGDX convention), so
+/// its packed width is its height; showing it turned by -90 degrees puts it upright.
 /// </summary>
 public sealed class AtlasRegion
 {

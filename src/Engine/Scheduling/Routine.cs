@@ -22,4 +22,7 @@ public sealed class Routine
     internal object? Waiting { get; set; }
 
     internal float WaitUntilTime { get; set; }
+
+    /// <summary>The frame of the last step, so that a yield always waits for a later frame.</summary>
+    internal int LastStepFrame { get; set; } = -1;
 }

@@ -55,7 +55,7 @@ public sealed class RoutineRunner
         for (var i = 0; i < count; i++)
         {
             var routine = routines[i];
-            if (routine.IsRunning && IsReady(routine))
+            if (routine.IsRunning && routine.LastStepFrame != clock.FrameCount && IsReady(routine))
             {
                 Advance(routine);
             }
@@ -85,6 +85,7 @@ public sealed class RoutineRunner
             return;
         }
         routine.Waiting = null;
+        routine.LastStepFrame = clock.FrameCount;
         while (routine.IsRunning && routine.Frames.Count > 0)
         {
             var frame = routine.Frames.Peek();

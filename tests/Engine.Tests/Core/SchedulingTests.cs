@@ -138,6 +138,37 @@ public class SchedulingTests
         Assert.Equal(new[] { "step 0", "step 1" }, caller.Calls);
     }
 
+    private sealed class StartsInUpdate : Component
+    {
+        public int StartedFrame = -1;
+        public int ResumedFrame = -1;
+
+        protected internal override void Update()
+        {
+            if (StartedFrame < 0)
+            {
+                StartedFrame = World.Clock.FrameCount;
+                StartCoroutine(WaitOneFrame());
+            }
+        }
+
+        private IEnumerator WaitOneFrame()
+        {
+            yield return null;
+            ResumedFrame = World.Clock.FrameCount;
+        }
+    }
+
+    [Fact]
+    public void A_routine_started_during_the_frame_resumes_on_the_next_frame_not_the_same_one()
+    {
+        var starter = world.CreateObject("starter").AddComponent<StartsInUpdate>();
+        world.Step(Frame);
+        world.Step(Frame);
+
+        Assert.Equal(starter.StartedFrame + 1, starter.ResumedFrame);
+    }
+
     [Fact]
     public void A_long_frame_is_capped()
     {
