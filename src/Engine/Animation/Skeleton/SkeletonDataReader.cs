@@ -50,7 +50,7 @@ public static class SkeletonDataReader
             throw new FormatException("a skeleton file must hold an object");
         }
         var bones = ReadBones(root);
-        var attachments = new AttachmentNameTable();
+        var attachments = new NameTable();
         var slots = ReadSlots(root, bones, attachments);
         var animations = new Dictionary<string, SkeletonClip>(StringComparer.Ordinal);
         var list = JsonFields.OptionalObject(root, "animations", "skeleton");
@@ -101,7 +101,7 @@ public static class SkeletonDataReader
         return bones;
     }
 
-    private static SlotData[] ReadSlots(JsonElement root, BoneData[] bones, AttachmentNameTable attachments)
+    private static SlotData[] ReadSlots(JsonElement root, BoneData[] bones, NameTable attachments)
     {
         var array = JsonFields.OptionalArray(root, "slots", "skeleton");
         if (array.ValueKind != JsonValueKind.Array)
@@ -132,7 +132,7 @@ public static class SkeletonDataReader
         return slots;
     }
 
-    private static SkeletonClip ReadClip(string name, JsonElement clip, BoneData[] bones, SlotData[] slots, AttachmentNameTable attachments)
+    private static SkeletonClip ReadClip(string name, JsonElement clip, BoneData[] bones, SlotData[] slots, NameTable attachments)
     {
         var where = $"animations.{name}";
         if (clip.ValueKind != JsonValueKind.Object)
@@ -178,7 +178,7 @@ public static class SkeletonDataReader
         return new SkeletonClip(name, boneTimelines.ToArray(), slotTimelines.ToArray(), attachmentTimelines.ToArray());
     }
 
-    private static AttachmentTimeline ReadAttachments(int slot, JsonElement keys, AttachmentNameTable attachments, string where)
+    private static AttachmentTimeline ReadAttachments(int slot, JsonElement keys, NameTable attachments, string where)
     {
         var times = TimelineReader.Times(keys, where);
         var indexes = new int[times.Length];

@@ -8,8 +8,7 @@ namespace ParcelRelay.Engine.Animation;
 public sealed class TrackEntry
 {
     private float timeScale = 1f;
-    private int loopsDone;
-    private bool completedOnce;
+    private PlayClock clock;
 
     internal TrackEntry(int trackIndex, SkeletonClip? animation, bool loop, float delay)
     {
@@ -39,7 +38,11 @@ public sealed class TrackEntry
     }
 
     /// <summary>Seconds played since the entry started (not wrapped).</summary>
-    public float TrackTime { get; set; }
+    public float TrackTime
+    {
+        get => clock.Time;
+        set => clock.Time = value;
+    }
 
     /// <summary>
     /// For a queued entry: how far into the entry before it this one starts. At 0 or less it starts
@@ -53,7 +56,7 @@ public sealed class TrackEntry
     public float Duration => Animation?.Duration ?? 0f;
 
     /// <summary>True once an animation that does not loop has reached its end (it holds its last frame).</summary>
-    public bool IsComplete => completedOnce && !Loop;
+    public bool IsComplete => clock.EndedOnce && !Loop;
 
     /// <summary>The time within the animation: wrapped when it loops, held at the end when it does not.</summary>
     public float AnimationTime
@@ -70,32 +73,7 @@ public sealed class TrackEntry
     }
 
     /// <summary>Moves time on; true when the animation reached its end during this step.</summary>
-    internal bool Advance(float seconds)
-    {
-        if (Animation is null)
-        {
-            return false;
-        }
-        TrackTime += seconds * timeScale;
-        var duration = Animation.Duration;
-        if (Loop)
-        {
-            if (duration <= 0f)
-            {
-                return false;
-            }
-            var loops = (int)MathF.Min(TrackTime / duration, int.MaxValue);
-            var completed = loops > loopsDone;
-            loopsDone = loops;
-            return completed;
-        }
-        if (completedOnce || TrackTime < duration)
-        {
-            return false;
-        }
-        completedOnce = true;
-        return true;
-    }
+    internal bool Advance(float seconds) => Animation is not null && clock.Advance(seconds * timeScale, Animation.Duration, Loop);
 
     internal void RaiseComplete() => Complete?.Invoke(this);
 }

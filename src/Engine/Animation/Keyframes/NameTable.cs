@@ -1,11 +1,14 @@
 namespace ParcelRelay.Engine.Animation;
 
-/// <summary>Gives every sprite name of a skeleton one index, so that drawing never looks a name up.</summary>
-internal sealed class AttachmentNameTable
+/// <summary>
+/// Gives every name of a file (a skeleton's sprites, a controller's triggers) one index, so that the
+/// frame loop works with indexes and never looks a name up.
+/// </summary>
+internal sealed class NameTable
 {
     private readonly List<string> names = new();
 
-    /// <summary>The name's index, added when new; -1 for no name (an empty slot).</summary>
+    /// <summary>The name's index, added when new; -1 for no name.</summary>
     public int IndexOf(string? name)
     {
         if (string.IsNullOrEmpty(name))
