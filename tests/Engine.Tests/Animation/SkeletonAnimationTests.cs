@@ -213,31 +213,21 @@ public sealed class SkeletonAnimationTests : IDisposable
         Assert.Null(state.GetCurrent(0));
     }
 
-    [Fact]
-    public void A_queued_animation_starts_when_the_one_before_completes()
+    [Theory]
+    [InlineData("swap", false, 0f, 10, 7)]
+    [InlineData("move", true, 0.3f, 5, 2)]
+    public void A_queued_animation_starts_when_the_one_before_completes_or_after_its_delay(
+        string first, bool loop, float delay, int framesBefore, int framesUntil)
     {
         var animation = MakeSkeleton();
-        var first = animation.AnimationState.SetAnimation(0, "swap", false);
-        var second = animation.AnimationState.AddAnimation(0, "move", true);
-        Assert.Same(second, first.Next);
+        var current = animation.AnimationState.SetAnimation(0, first, loop);
+        var next = animation.AnimationState.AddAnimation(0, "steps", false, delay);
+        Assert.Same(next, current.Next);
 
-        fixture.Step(10);
-        Assert.Same(first, animation.AnimationState.GetCurrent(0));
+        fixture.Step(framesBefore);
+        Assert.Same(current, animation.AnimationState.GetCurrent(0));
 
-        fixture.Step(7);
-        Assert.Same(second, animation.AnimationState.GetCurrent(0));
-    }
-
-    [Fact]
-    public void A_queued_animation_with_a_delay_starts_that_far_into_the_one_before()
-    {
-        var animation = MakeSkeleton();
-        animation.AnimationState.SetAnimation(0, "move", true);
-        var next = animation.AnimationState.AddAnimation(0, "steps", false, delay: 0.3f);
-
-        fixture.Step(5);
-        Assert.NotSame(next, animation.AnimationState.GetCurrent(0));
-        fixture.Step(2);
+        fixture.Step(framesUntil);
         Assert.Same(next, animation.AnimationState.GetCurrent(0));
     }
 

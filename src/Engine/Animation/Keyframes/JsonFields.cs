@@ -38,32 +38,12 @@ internal static class JsonFields
     }
 
     /// <summary>The array under <paramref name="name"/>, or default (Undefined) when it is absent.</summary>
-    public static JsonElement OptionalArray(JsonElement parent, string name, string where)
-    {
-        if (!parent.TryGetProperty(name, out var value) || value.ValueKind == JsonValueKind.Null)
-        {
-            return default;
-        }
-        if (value.ValueKind != JsonValueKind.Array)
-        {
-            throw new FormatException($"{where}: '{name}' must be an array");
-        }
-        return value;
-    }
+    public static JsonElement OptionalArray(JsonElement parent, string name, string where) =>
+        Optional(parent, name, JsonValueKind.Array, "an array", where);
 
     /// <summary>The object under <paramref name="name"/>, or default (Undefined) when it is absent.</summary>
-    public static JsonElement OptionalObject(JsonElement parent, string name, string where)
-    {
-        if (!parent.TryGetProperty(name, out var value) || value.ValueKind == JsonValueKind.Null)
-        {
-            return default;
-        }
-        if (value.ValueKind != JsonValueKind.Object)
-        {
-            throw new FormatException($"{where}: '{name}' must be an object");
-        }
-        return value;
-    }
+    public static JsonElement OptionalObject(JsonElement parent, string name, string where) =>
+        Optional(parent, name, JsonValueKind.Object, "an object", where);
 
     public static float Number(JsonElement obj, string name, float fallback, string where)
     {
@@ -125,4 +105,13 @@ internal static class JsonFields
 
     public static Color ColorOr(JsonElement obj, string name, Color fallback, string where) =>
         Text(obj, name, where) is { } text ? HexColor(text, where) : fallback;
+
+    private static JsonElement Optional(JsonElement parent, string name, JsonValueKind kind, string kindName, string where)
+    {
+        if (!parent.TryGetProperty(name, out var value) || value.ValueKind == JsonValueKind.Null)
+        {
+            return default;
+        }
+        return value.ValueKind == kind ? value : throw new FormatException($"{where}: '{name}' must be {kindName}");
+    }
 }

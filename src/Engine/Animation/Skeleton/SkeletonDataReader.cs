@@ -76,11 +76,7 @@ public static class SkeletonDataReader
         foreach (var bone in array.EnumerateArray())
         {
             var where = $"bones[{i}]";
-            var name = JsonFields.RequiredText(bone, "name", where);
-            if (NamedIndex.Of(bones, i, name) >= 0)
-            {
-                throw new FormatException($"{where}: a second bone named '{name}'");
-            }
+            var name = UniqueName(bone, bones, i, where);
             var parentName = JsonFields.Text(bone, "parent", where);
             var parent = parentName is null ? -1 : NamedIndex.Of(bones, i, parentName);
             if (parentName is not null && parent < 0)
@@ -113,11 +109,7 @@ public static class SkeletonDataReader
         foreach (var slot in array.EnumerateArray())
         {
             var where = $"slots[{i}]";
-            var name = JsonFields.RequiredText(slot, "name", where);
-            if (NamedIndex.Of(slots, i, name) >= 0)
-            {
-                throw new FormatException($"{where}: a second slot named '{name}'");
-            }
+            var name = UniqueName(slot, slots, i, where);
             var boneName = JsonFields.RequiredText(slot, "bone", where);
             var bone = NamedIndex.Of(bones, bones.Length, boneName);
             if (bone < 0)
@@ -189,5 +181,12 @@ public static class SkeletonDataReader
             i++;
         }
         return new AttachmentTimeline(slot, times, indexes);
+    }
+
+    /// <summary>The item's "name", which none of the <paramref name="count"/> items read before may have.</summary>
+    private static string UniqueName<T>(JsonElement item, T[] before, int count, string where) where T : INamed
+    {
+        var name = JsonFields.RequiredText(item, "name", where);
+        return NamedIndex.Of(before, count, name) < 0 ? name : throw new FormatException($"{where}: the name '{name}' is taken");
     }
 }
