@@ -28,15 +28,6 @@ internal static class JsonFields
         }
     }
 
-    public static JsonElement Object(JsonElement parent, string name, string where)
-    {
-        if (parent.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Object)
-        {
-            return value;
-        }
-        throw new FormatException($"{where}: '{name}' must be an object");
-    }
-
     /// <summary>The array under <paramref name="name"/>, or default (Undefined) when it is absent.</summary>
     public static JsonElement OptionalArray(JsonElement parent, string name, string where) =>
         Optional(parent, name, JsonValueKind.Array, "an array", where);

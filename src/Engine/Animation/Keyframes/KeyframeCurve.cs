@@ -64,11 +64,4 @@ public sealed class KeyframeCurve
         var to = values[(key + 1) * Components + component];
         return from + (to - from) * blend;
     }
-
-    /// <summary>The first component at <paramref name="time"/>.</summary>
-    public float Sample(float time)
-    {
-        Locate(time, out var key, out var blend);
-        return Value(key, blend, 0);
-    }
 }
