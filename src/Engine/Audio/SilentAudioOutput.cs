@@ -11,7 +11,21 @@ public sealed class SilentAudioOutput : IAudioOutput
     public string Name => "silent";
 
     /// <summary>Voices still playing, for tests.</summary>
-    public int PlayingCount => voices.Count;
+    public int PlayingCount
+    {
+        get
+        {
+            var count = 0;
+            for (var i = 0; i < voices.Count; i++)
+            {
+                if (voices[i].IsPlaying)
+                {
+                    count++;
+                }
+            }
+            return count;
+        }
+    }
 
     public IAudioVoice? Play(AudioClip clip, float volume, bool loop)
     {
