@@ -1,0 +1,98 @@
+using ParcelRelay.Engine.Core;
+
+namespace ParcelRelay.Engine.Audio;
+
+/// <summary>
+/// The world's audio: the output the sources play through, where clips come from, and the global
+/// mute. A world without one gets a silent system on first use, so headless runs keep the timing
+/// of sounds. Hosts with a device add theirs before the game starts.
+/// </summary>
+public sealed class AudioSystem : IWorldModule, IDisposable
+{
+    private readonly List<AudioSource> playing = new();
+    private bool muted;
+
+    public AudioSystem(IAudioOutput output, IClipSource clips)
+    {
+        Output = output;
+        Clips = clips;
+    }
+
+    public IAudioOutput Output { get; }
+
+    public IClipSource Clips { get; }
+
+    /// <summary>Everything keeps its timing, but no sound reaches the output.</summary>
+    public bool Muted
+    {
+        get => muted;
+        set
+        {
+            if (muted == value)
+            {
+                return;
+            }
+            muted = value;
+            for (var i = 0; i < playing.Count; i++)
+            {
+                playing[i].ApplyOutputVolume();
+            }
+        }
+    }
+
+    /// <summary>Sources playing now.</summary>
+    public int PlayingCount => playing.Count;
+
+    /// <summary>Adds an audio system to the world; clips come from its assets folder unless given.</summary>
+    public static AudioSystem Install(World world, IAudioOutput output, IClipSource? clips = null)
+    {
+        var system = new AudioSystem(output, clips ?? new ResourceClipSource(world.Resources, world.Log));
+        world.AddModule(system);
+        return system;
+    }
+
+    /// <summary>The world's audio system, made silent if the host added none.</summary>
+    public static AudioSystem For(World world) => world.GetModule<AudioSystem>() ?? Install(world, new SilentAudioOutput());
+
+    /// <summary>The clip at a resource path without extension ("Sounds/Music/Menu"), or null.</summary>
+    public AudioClip? LoadClip(string path) => Clips.Load(path);
+
+    public void LateUpdate(float unscaledDeltaTime)
+    {
+        Output.Update(unscaledDeltaTime);
+        for (var i = playing.Count - 1; i >= 0; i--)
+        {
+            if (playing[i].ReleaseIfEnded())
+            {
+                playing.RemoveAt(i);
+            }
+        }
+    }
+
+    public void ComponentRetired(Component component)
+    {
+        if (component is AudioSource source)
+        {
+            source.Stop();
+        }
+    }
+
+    public void Dispose()
+    {
+        for (var i = playing.Count - 1; i >= 0; i--)
+        {
+            playing[i].Stop();
+        }
+        Output.Dispose();
+    }
+
+    internal float OutputVolume(float volume) => muted ? 0f : volume;
+
+    internal IAudioVoice? StartVoice(AudioSource source, AudioClip clip, float volume, bool loop)
+    {
+        playing.Add(source);
+        return Output.Play(clip, OutputVolume(volume), loop);
+    }
+
+    internal void Forget(AudioSource source) => playing.Remove(source);
+}

@@ -1,0 +1,37 @@
+using System.Runtime.InteropServices;
+using NVorbis;
+
+namespace ParcelRelay.Engine.Audio;
+
+/// <summary>Decodes a whole OGG Vorbis file into 16-bit PCM.</summary>
+internal static class OggDecoder
+{
+    private const int ChunkFrames = 4096;
+
+    /// <summary>The decoded clip; throws on data that is not a readable Vorbis stream.</summary>
+    public static AudioClip Decode(string name, byte[] data)
+    {
+        using var reader = new VorbisReader(new MemoryStream(data, writable: false), closeOnDispose: true);
+        var channels = reader.Channels;
+        if (channels <= 0 || reader.SampleRate <= 0)
+        {
+            throw new InvalidDataException("no audio stream");
+        }
+        var expected = reader.TotalSamples > 0 && reader.TotalSamples < int.MaxValue / channels ? (int)reader.TotalSamples * channels : 0;
+        var pcm = new List<short>(expected);
+        var buffer = new float[ChunkFrames * channels];
+        int read;
+        while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
+        {
+            for (var i = 0; i < read; i++)
+            {
+                pcm.Add(ToPcm16(buffer[i]));
+            }
+        }
+        // A truncated stream can end mid-frame; keep whole frames only.
+        var whole = pcm.Count - pcm.Count % channels;
+        return new AudioClip(name, reader.SampleRate, channels, CollectionsMarshal.AsSpan(pcm)[..whole].ToArray());
+    }
+
+    private static short ToPcm16(float sample) => (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
+}

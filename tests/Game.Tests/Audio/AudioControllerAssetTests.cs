@@ -1,0 +1,36 @@
+using ParcelRelay.Game.Audio;
+
+namespace ParcelRelay.Game.Tests.Audio;
+
+[Collection(AudioControllerTestCollection.Name)]
+public sealed class AudioControllerAssetTests : IDisposable
+{
+    private readonly string assets = Path.Combine(Path.GetTempPath(), "parcel-audio-" + Guid.NewGuid().ToString("N"));
+
+    public AudioControllerAssetTests() => Directory.CreateDirectory(assets);
+
+    public void Dispose() => Directory.Delete(assets, recursive: true);
+
+    [Fact]
+    public void A_corrupt_or_missing_clip_is_one_warning_each_and_the_request_plays_nothing()
+    {
+        var corrupt = Path.Combine(assets, "Sounds/Effects/\u0421ommon/\u0421ommon_Failure.ogg");
+        Directory.CreateDirectory(Path.GetDirectoryName(corrupt)!);
+        File.WriteAllBytes(corrupt, Enumerable.Range(0, 3000).Select(i => (byte)(i * 31 % 256)).ToArray());
+        var rig = new AudioControllerTestRig(assets);
+
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Equal(0f, rig.Controller.PlaySoundEffect(SOUND_TYPE.Common_Failure));
+            Assert.Equal(0f, rig.Controller.PlaySoundEffect(SOUND_TYPE.MainMenu_Button_Exit));
+            Assert.Equal(0f, rig.Controller.PlaySoundEffect(SOUND_TYPE.NONE));
+            rig.Host.Step();
+        }
+
+        Assert.Equal(2, rig.Log.Warnings.Count);
+        Assert.Contains(rig.Log.Warnings, w => w.Contains("\u0421ommon_Failure.ogg", StringComparison.Ordinal));
+        Assert.Contains(rig.Log.Warnings, w => w.Contains("MainMenu_Button_Exit.ogg", StringComparison.Ordinal));
+        Assert.Empty(rig.Entries);
+        Assert.Equal(0, rig.SourceCount());
+    }
+}

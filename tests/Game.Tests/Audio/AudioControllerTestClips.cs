@@ -1,0 +1,19 @@
+using ParcelRelay.Engine.Audio;
+
+namespace ParcelRelay.Game.Tests.Audio;
+
+/// <summary>Clips of known lengths held in memory under their resource paths.</summary>
+internal sealed class AudioControllerTestClips : IClipSource
+{
+    private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+
+    public List<string> Requests { get; } = new();
+
+    public void Add(string path, float seconds) => clips[path] = AudioClip.Silence(path, seconds, 8000);
+
+    public AudioClip? Load(string path)
+    {
+        Requests.Add(path);
+        return clips.GetValueOrDefault(path);
+    }
+}
