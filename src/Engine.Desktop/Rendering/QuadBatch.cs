@@ -87,6 +87,9 @@ internal sealed class QuadBatch : IDisposable
             quads = 0;
             return;
         }
+        // Creating or filling any texture binds it behind the device's back (a page loaded mid-frame,
+        // a screenshot); forgetting the cached binding makes the pass bind ours for sure.
+        device.Textures[0] = null;
         effect.Texture = texture;
         effect.CurrentTechnique.Passes[0].Apply();
         device.SamplerStates[0] = SamplerState.LinearClamp;

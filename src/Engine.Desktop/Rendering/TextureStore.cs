@@ -77,9 +77,11 @@ internal sealed class TextureStore : IDisposable
         var full = resources.FullPath(path);
         if (full is null || !File.Exists(full))
         {
-            log.Warning(required
-                ? $"missing texture '{path}'; what uses it is not drawn"
-                : $"no sharp texture '{path}'; the normal one is drawn");
+            // A missing sharp page is allowed: the normal one is drawn, scaled up.
+            if (required)
+            {
+                log.Warning($"missing texture '{path}'; what uses it is not drawn");
+            }
             return null;
         }
         try

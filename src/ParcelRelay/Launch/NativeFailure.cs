@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace ParcelRelay.Launch;
@@ -29,7 +30,43 @@ public static class NativeFailure
         var named = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
             || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"));
-        return named ? null : "no display (DISPLAY and WAYLAND_DISPLAY are not set); use --headless to run without a window";
+        if (!named)
+        {
+            return "no display (DISPLAY and WAYLAND_DISPLAY are not set); use --headless to run without a window";
+        }
+        return UnreachableLocalX11Display();
+    }
+
+    /// <summary>A local X display (":N") whose server does not answer on its socket.</summary>
+    private static string? UnreachableLocalX11Display()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"))
+            || display is null || !display.StartsWith(':'))
+        {
+            return null;
+        }
+        var number = display[1..].Split('.')[0];
+        var socketPath = "/tmp/.X11-unix/X" + number;
+        // X servers on Linux listen on the socket file and on the same name in the abstract namespace.
+        return Answers(socketPath) || Answers("\0" + socketPath)
+            ? null
+            : $"no X server answers on display {display}; use --headless to run without a window";
+    }
+
+    private static bool Answers(string socketPath)
+    {
+        try
+        {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(new UnixDomainSocketEndPoint(socketPath));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The innermost message, on one line.</summary>
