@@ -28,8 +28,10 @@ public static class Premultiplied
     public static XnaColor Color(in EngineColor color)
     {
         var alpha = Math.Clamp(color.A, 0f, 1f);
-        return new XnaColor(color.R * alpha, color.G * alpha, color.B * alpha, alpha);
+        return new XnaColor(ToByte(color.R * alpha), ToByte(color.G * alpha), ToByte(color.B * alpha), ToByte(alpha));
     }
+
+    private static byte ToByte(float value) => (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
 
     private static byte Scale(byte value, byte alpha) => (byte)((value * alpha + 127) / 255);
 }

@@ -4,7 +4,8 @@ namespace ParcelRelay.Launch;
 
 /// <summary>
 /// Reads the game's command line. Flags take their value as the next argument or after '='
-/// (`--size 800x600`, `--size=800x600`); a flag given twice keeps its last value.
+/// (`--size 800x600`, `--size=800x600`); a flag given twice keeps its last value; `--help`
+/// anywhere shows the usage.
 /// </summary>
 public static class CommandLineParser
 {
@@ -33,15 +34,16 @@ public static class CommandLineParser
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
+        // Asking for help is never an error, whatever else is on the line.
+        if (args.Contains("--help") || args.Contains("-h"))
+        {
+            return CommandLineResult.Help();
+        }
         var options = new LaunchOptions();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var (name, inlineValue) = Split(args[i]);
-            if (name == "--help" || name == "-h")
-            {
-                return CommandLineResult.Help();
-            }
             string? error;
             (options, error) = name switch
             {
