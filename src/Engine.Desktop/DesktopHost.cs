@@ -24,6 +24,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly DesktopInput input = new();
     private DesktopRenderBackend? backend;
     private Point windowedSize;
+    private bool requestedScreenshotTaken;
 
     public DesktopHost(World world, DesktopHostOptions options)
     {
@@ -93,7 +94,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         {
             SaveScreenshotToDataFolder();
         }
-        if (options.ScreenshotPath is { } path && world.Clock.RealtimeSinceStartup >= options.ScreenshotAt - 1e-4f)
+        if (options.ScreenshotPath is { } path && !requestedScreenshotTaken
+            && world.Clock.RealtimeSinceStartup >= options.ScreenshotAt - 1e-4f)
         {
             SaveRequestedScreenshot(path);
         }
@@ -181,6 +183,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     private void SaveRequestedScreenshot(string path)
     {
+        // The loop may draw once more before it stops.
+        requestedScreenshotTaken = true;
         var error = Screenshot.TrySave(GraphicsDevice, path);
         if (error is not null)
         {
