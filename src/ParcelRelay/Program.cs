@@ -1,1 +1,28 @@
-Console.WriteLine("Parcel Relay");
+using ParcelRelay.Engine.Diagnostics;
+using ParcelRelay.Game.Shell;
+using ParcelRelay.Launch;
+
+namespace ParcelRelay;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var command = CommandLineParser.Parse(args);
+        if (command.HelpRequested)
+        {
+            Console.Out.Write(CommandLineParser.Usage);
+            return ExitCodes.Ok;
+        }
+        if (command.Options is not { } options)
+        {
+            Console.Error.WriteLine($"{CommandLineParser.ProgramName}: {command.Error}");
+            Console.Error.WriteLine(CommandLineParser.UsageHint);
+            return ExitCodes.BadCommandLine;
+        }
+        var world = GameWorld.Create(options, new EngineLog());
+        return options.Headless
+            ? HeadlessRun.Run(world, GameBootstrap.Start, options.HeadlessFrames)
+            : DesktopRun.Run(world, GameBootstrap.Start, options);
+    }
+}

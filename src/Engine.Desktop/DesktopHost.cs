@@ -1,0 +1,209 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using ParcelRelay.Engine.Core;
+using ParcelRelay.Engine.Desktop.Capture;
+using ParcelRelay.Engine.Desktop.Input;
+using ParcelRelay.Engine.Desktop.Rendering;
+using ParcelRelay.Engine.Time;
+
+namespace ParcelRelay.Engine.Desktop;
+
+/// <summary>
+/// The game's window. MonoGame only supplies the loop, the window and the GPU: every update feeds
+/// input into the world and steps it by the fixed 1/60 s, every draw renders the world through
+/// <see cref="DesktopRenderBackend"/>. All game logic stays in the engine, so tests never need
+/// this class.
+/// </summary>
+public sealed class DesktopHost : Microsoft.Xna.Framework.Game
+{
+    public const string Title = "Parcel Relay";
+
+    private readonly World world;
+    private readonly DesktopHostOptions options;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly DesktopInput input = new();
+    private DesktopRenderBackend? backend;
+    private Point windowedSize;
+    private bool requestedScreenshotTaken;
+
+    public DesktopHost(World world, DesktopHostOptions options)
+    {
+        this.world = world;
+        this.options = options;
+        windowedSize = new Point(options.Width, options.Height);
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            // Desktop full screen: the display keeps its mode, so toggling is instant and safe.
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = true,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        if (options.FullScreen)
+        {
+            EnterFullScreenSize();
+        }
+        Window.Title = Title;
+        Window.AllowUserResizing = true;
+        IsMouseVisible = true;
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+        // After a stall, catch up a few frames at most; the world's clock caps each one too.
+        MaxElapsedTime = TimeSpan.FromSeconds(GameClock.MaximumDeltaTime);
+    }
+
+    /// <summary>The process's exit code once the window has closed: 0, or 1 when a requested screenshot failed.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>True once a frame has been drawn; failures before that are failures to start.</summary>
+    public bool HasDrawnFrame { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        backend = new DesktopRenderBackend(GraphicsDevice, world.Resources, world.Log);
+        world.Screen = BackBufferSize();
+        StartAudio();
+        options.Start?.Invoke(world);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var screen = BackBufferSize();
+        world.Screen = screen;
+        input.Update(world, Window.ClientBounds.Size, new Point(screen.Width, screen.Height), IsActive);
+        if (input.FullScreenPressed)
+        {
+            ToggleFullScreen();
+        }
+        world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
+        if (world.QuitRequested)
+        {
+            Exit();
+        }
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        world.Screen = BackBufferSize();
+        world.Render(backend!);
+        HasDrawnFrame = true;
+        if (input.ScreenshotPressed)
+        {
+            SaveScreenshotToDataFolder();
+        }
+        if (options.ScreenshotPath is { } path && !requestedScreenshotTaken
+            && world.Clock.RealtimeSinceStartup >= options.ScreenshotAt - 1e-4f)
+        {
+            SaveRequestedScreenshot(path);
+        }
+        base.Draw(gameTime);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            backend?.Dispose();
+            backend = null;
+        }
+        base.Dispose(disposing);
+    }
+
+    private ScreenSize BackBufferSize()
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        return new ScreenSize(parameters.BackBufferWidth, parameters.BackBufferHeight);
+    }
+
+    private void StartAudio()
+    {
+        if (options.CreateAudio is null)
+        {
+            return;
+        }
+        try
+        {
+            if (options.CreateAudio(world, options.Mute) is { } audio)
+            {
+                world.AddModule(audio);
+            }
+        }
+        catch (Exception e) when (e is DllNotFoundException or InvalidOperationException or TypeInitializationException)
+        {
+            world.Log.Warning($"no sound: {e.Message}");
+        }
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (graphics.IsFullScreen)
+        {
+            graphics.IsFullScreen = false;
+            graphics.PreferredBackBufferWidth = windowedSize.X;
+            graphics.PreferredBackBufferHeight = windowedSize.Y;
+        }
+        else
+        {
+            var screen = BackBufferSize();
+            windowedSize = new Point(screen.Width, screen.Height);
+            EnterFullScreenSize();
+        }
+        graphics.ApplyChanges();
+    }
+
+    private void EnterFullScreenSize()
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        graphics.IsFullScreen = true;
+        graphics.PreferredBackBufferWidth = mode.Width;
+        graphics.PreferredBackBufferHeight = mode.Height;
+    }
+
+    private void SaveScreenshotToDataFolder()
+    {
+        if (world.DataFolder is not { } folder)
+        {
+            world.Log.Warning("screenshots are off: there is no data folder to save them in");
+            return;
+        }
+        var path = Screenshot.NextPath(folder, DateTime.Now);
+        var error = Screenshot.TrySave(GraphicsDevice, path);
+        if (error is null)
+        {
+            world.Log.Info($"screenshot saved to {path}");
+        }
+        else
+        {
+            world.Log.Warning(error);
+        }
+    }
+
+    private void SaveRequestedScreenshot(string path)
+    {
+        // The loop may draw once more before it stops.
+        requestedScreenshotTaken = true;
+        var error = Screenshot.TrySave(GraphicsDevice, path);
+        if (error is not null)
+        {
+            world.Log.Warning(error);
+            ExitCode = 1;
+        }
+        Exit();
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        world.SetFocus(true);
+        base.OnActivated(sender, args);
+    }
+
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        input.Release(world);
+        world.SetFocus(false);
+        base.OnDeactivated(sender, args);
+    }
+}

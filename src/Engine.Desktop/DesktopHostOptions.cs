@@ -1,0 +1,31 @@
+using ParcelRelay.Engine.Core;
+
+namespace ParcelRelay.Engine.Desktop;
+
+/// <summary>How the desktop window starts and what it runs.</summary>
+public sealed class DesktopHostOptions
+{
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public bool FullScreen { get; init; }
+
+    /// <summary>Passed to <see cref="CreateAudio"/>: the player asked for silence.</summary>
+    public bool Mute { get; init; }
+
+    /// <summary>When set, one frame is saved there at <see cref="ScreenshotAt"/> and the window closes.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Seconds of the world's unscaled clock at which that frame is taken.</summary>
+    public float ScreenshotAt { get; init; }
+
+    /// <summary>Builds the game's scene once the window and graphics exist.</summary>
+    public Action<World>? Start { get; init; }
+
+    /// <summary>
+    /// Makes the sound output (given the world and whether to mute) before the game starts; its
+    /// module is added to the world. Null, or a null result, runs without one.
+    /// </summary>
+    public Func<World, bool, IWorldModule?>? CreateAudio { get; init; }
+}

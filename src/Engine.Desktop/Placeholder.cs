@@ -1,1 +1,0 @@
-namespace ParcelRelay.Engine.Desktop; internal static class Placeholder {}

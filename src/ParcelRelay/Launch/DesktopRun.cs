@@ -1,0 +1,49 @@
+using ParcelRelay.Engine.Core;
+using ParcelRelay.Engine.Desktop;
+
+namespace ParcelRelay.Launch;
+
+/// <summary>Runs the game in a window; a machine without a display or OpenGL gets one clear line.</summary>
+public static class DesktopRun
+{
+    public static int Run(World world, Action<World> start, LaunchOptions options)
+    {
+        if (NativeFailure.MissingDisplay() is { } reason)
+        {
+            Fail(reason);
+            return ExitCodes.NativeFailure;
+        }
+        var hostOptions = new DesktopHostOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            FullScreen = options.FullScreen,
+            Mute = options.Mute,
+            ScreenshotPath = options.ScreenshotPath,
+            ScreenshotAt = options.ScreenshotAt,
+            Start = start,
+            // The sound output plugs in here once it exists; until then the game runs silent.
+            CreateAudio = null,
+        };
+        DesktopHost? host = null;
+        try
+        {
+            host = new DesktopHost(world, hostOptions);
+            host.Run();
+            return host.ExitCode;
+        }
+        catch (Exception e) when (!(host?.HasDrawnFrame ?? false) && NativeFailure.IsStartupFailure(e))
+        {
+            Fail(NativeFailure.Describe(e));
+            return ExitCodes.NativeFailure;
+        }
+        finally
+        {
+            world.Preferences.Flush();
+            host?.Dispose();
+        }
+    }
+
+    private static void Fail(string reason) =>
+        Console.Error.WriteLine($"{CommandLineParser.ProgramName}: cannot open the game window: {reason}");
+}
