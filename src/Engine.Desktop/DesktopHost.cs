@@ -120,16 +120,13 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     private void StartAudio()
     {
-        if (options.CreateAudio is null)
+        if (options.InstallAudio is null)
         {
             return;
         }
         try
         {
-            if (options.CreateAudio(world, options.Mute) is { } audio)
-            {
-                world.AddModule(audio);
-            }
+            options.InstallAudio(world, options.Mute);
         }
         catch (Exception e) when (e is DllNotFoundException or InvalidOperationException or TypeInitializationException)
         {

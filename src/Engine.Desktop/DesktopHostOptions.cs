@@ -11,7 +11,7 @@ public sealed class DesktopHostOptions
 
     public bool FullScreen { get; init; }
 
-    /// <summary>Passed to <see cref="CreateAudio"/>: the player asked for silence.</summary>
+    /// <summary>Passed to <see cref="InstallAudio"/>: the player asked for silence.</summary>
     public bool Mute { get; init; }
 
     /// <summary>When set, one frame is saved there at <see cref="ScreenshotAt"/> and the window closes.</summary>
@@ -24,8 +24,8 @@ public sealed class DesktopHostOptions
     public Action<World>? Start { get; init; }
 
     /// <summary>
-    /// Makes the sound output (given the world and whether to mute) before the game starts; its
-    /// module is added to the world. Null, or a null result, runs without one.
+    /// Installs the sound output (given the world and whether to mute) before the game starts.
+    /// Null runs without one; the game then falls back to silent playback with the same timing.
     /// </summary>
-    public Func<World, bool, IWorldModule?>? CreateAudio { get; init; }
+    public Action<World, bool>? InstallAudio { get; init; }
 }

@@ -20,7 +20,7 @@ public static class Program
             Console.Error.WriteLine(CommandLineParser.UsageHint);
             return ExitCodes.BadCommandLine;
         }
-        var world = GameWorld.Create(options, new EngineLog());
+        var world = LaunchWorld.Create(options, new EngineLog());
         return options.Headless
             ? HeadlessRun.Run(world, GameBootstrap.Start, options.HeadlessFrames)
             : DesktopRun.Run(world, GameBootstrap.Start, options);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Rendering;
+using ParcelRelay.Game.Ads;
+using ParcelRelay.Game.Audio;
 
 namespace ParcelRelay.Game.Shell;
 
@@ -29,8 +31,25 @@ public static class GameBootstrap
             var switcher = w.CreateObject("LevelPrefabController")
                 .AddComponent(new LevelPrefabController { list_GamesMainPrefabs = levels });
             w.CreateObject("CameraFadeController").AddComponent<CameraFadeController>();
+            AudioController.GetOrCreate(w);
+            CreateAdsStrip(w);
             var init = w.CreateObject("InitCore").AddComponent(new InitCore { mc_LevelPrefabController = switcher });
             return init.GameObject;
         });
     }
+
+    /// <summary>The band along the bottom of the view where touches are not taken.</summary>
+    private static void CreateAdsStrip(World world)
+    {
+        var ads = world.CreateObject("AdsController").AddComponent<AdsController>();
+        var band = world.CreateObject("BannerBacking", ads.Transform);
+        band.Transform.LocalPosition = new Vector3(0f, 0f, -30f);
+        var renderer = band.AddComponent<SpriteRenderer>();
+        renderer.Sprite = GameAtlas.Sprite(world, BannerSprite);
+        renderer.Color = new Color(0.98f, 0.93f, 0.82f, 1f);
+        renderer.SortingOrder = 900;
+        ads.bannerBacking = renderer;
+    }
+
+    private const string BannerSprite = "PopUp_Fade";
 }

@@ -1,5 +1,7 @@
 using ParcelRelay.Engine.Core;
+using ParcelRelay.Engine.Audio;
 using ParcelRelay.Engine.Desktop;
+using ParcelRelay.Engine.Desktop.Audio;
 
 namespace ParcelRelay.Launch;
 
@@ -22,8 +24,7 @@ public static class DesktopRun
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAt = options.ScreenshotAt,
             Start = start,
-            // The sound output plugs in here once it exists; until then the game runs silent.
-            CreateAudio = null,
+            InstallAudio = static (w, mute) => AudioSystem.Install(w, DesktopAudio.Create(w.Log, mute)).Muted = mute,
         };
         DesktopHost? host = null;
         try

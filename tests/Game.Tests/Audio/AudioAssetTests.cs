@@ -1,3 +1,4 @@
+using ParcelRelay.Game.Tests.Assets;
 using ParcelRelay.Game.Audio;
 
 namespace ParcelRelay.Game.Tests.Audio;
@@ -74,7 +75,7 @@ public class AudioAssetTests
 
     private static DecodedClip Load(string resourcePath)
     {
-        var file = Path.Combine(RepositoryRoot.Path, "assets", resourcePath + ".ogg");
+        var file = Path.Combine(AssetFolders.Assets, resourcePath + ".ogg");
         Assert.True(File.Exists(file), $"missing {file}");
         return DecodedClip.Load(file);
     }

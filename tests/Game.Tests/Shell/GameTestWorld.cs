@@ -2,8 +2,12 @@ using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Diagnostics;
 using ParcelRelay.Engine.Hosting;
 using ParcelRelay.Engine.Storage;
+using ParcelRelay.Game.Ads;
+using ParcelRelay.Game.Audio;
 using ParcelRelay.Game.Input;
+using ParcelRelay.Game.Widgets.Coins;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Tests.Assets;
 using ParcelRelay.Game.Travel;
 
 namespace ParcelRelay.Game.Tests.Shell;
@@ -23,6 +27,7 @@ public sealed class GameTestWorld : IDisposable
             Log = Log,
             Screen = screen ?? new ScreenSize(1280, 720),
             DataFolder = dataFolder,
+            AssetsRoot = AssetFolders.Assets,
         });
         Host = new HeadlessHost(World);
         if (start)
@@ -70,6 +75,9 @@ public sealed class GameTestWorld : IDisposable
         LevelPrefabController.instance = null;
         CameraFadeController.instance = null;
         GamesMainTouchableController.instance = null;
+        AudioController.instance = null;
+        AdsController.instance = null;
+        GameCoinsController.instance = null;
         GameWorld.Current = null;
         GamePreferences.Store = new PreferenceStore(null, new EngineLog(_ => { }));
         GamesMainConfig.RestoreInitialValues();

@@ -5,7 +5,7 @@ using ParcelRelay.Engine.Storage;
 namespace ParcelRelay.Launch;
 
 /// <summary>Makes the world the game runs in: assets next to the executable, the player's data folder.</summary>
-public static class GameWorld
+public static class LaunchWorld
 {
     public const string AssetsFolderName = "assets";
 

@@ -3,7 +3,7 @@ using ParcelRelay.Launch;
 
 namespace ParcelRelay.Desktop.Tests.Launch;
 
-public sealed class GameWorldTests : IDisposable
+public sealed class LaunchWorldTests : IDisposable
 {
     private readonly string temp = Directory.CreateTempSubdirectory("parcel-relay-test-").FullName;
 
@@ -14,7 +14,7 @@ public sealed class GameWorldTests : IDisposable
     {
         var folder = Path.Combine(temp, "new", "data");
 
-        Assert.Equal(folder, GameWorld.UsableDataFolder(folder, new EngineLog(_ => { })));
+        Assert.Equal(folder, LaunchWorld.UsableDataFolder(folder, new EngineLog(_ => { })));
         Assert.True(Directory.Exists(folder));
         Assert.Empty(Directory.GetFiles(folder));
     }
@@ -26,7 +26,7 @@ public sealed class GameWorldTests : IDisposable
         File.WriteAllText(file, "x");
         var log = new EngineLog(_ => { });
 
-        var world = GameWorld.Create(new LaunchOptions { DataDir = file }, log);
+        var world = LaunchWorld.Create(new LaunchOptions { DataDir = file }, log);
 
         Assert.Null(world.DataFolder);
         Assert.Single(log.Warnings, w => w.Contains("cannot use data folder", StringComparison.Ordinal));
@@ -41,7 +41,7 @@ public sealed class GameWorldTests : IDisposable
         File.WriteAllText(Path.Combine(temp, "prefs.json"), "{ not json");
         var log = new EngineLog(_ => { });
 
-        var world = GameWorld.Create(new LaunchOptions { DataDir = temp }, log);
+        var world = LaunchWorld.Create(new LaunchOptions { DataDir = temp }, log);
 
         Assert.Equal(temp, world.DataFolder);
         Assert.Equal(10, world.Preferences.GetInt("Coins", 10));
@@ -51,7 +51,7 @@ public sealed class GameWorldTests : IDisposable
     [Fact]
     public void Headless_runs_the_given_frames_after_starting_the_game_once()
     {
-        var world = GameWorld.Create(new LaunchOptions { DataDir = temp }, new EngineLog(_ => { }));
+        var world = LaunchWorld.Create(new LaunchOptions { DataDir = temp }, new EngineLog(_ => { }));
         var starts = 0;
 
         var code = HeadlessRun.Run(world, _ => starts++, 12);
@@ -64,7 +64,7 @@ public sealed class GameWorldTests : IDisposable
     [Fact]
     public void Headless_stops_when_the_game_quits()
     {
-        var world = GameWorld.Create(new LaunchOptions { DataDir = temp }, new EngineLog(_ => { }));
+        var world = LaunchWorld.Create(new LaunchOptions { DataDir = temp }, new EngineLog(_ => { }));
 
         Assert.Equal(ExitCodes.Ok, HeadlessRun.Run(world, w => w.Quit(), 100));
         Assert.Equal(0, world.Clock.FrameCount);
