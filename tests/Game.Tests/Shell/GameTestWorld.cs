@@ -5,6 +5,7 @@ using ParcelRelay.Engine.Storage;
 using ParcelRelay.Game.Ads;
 using ParcelRelay.Game.Audio;
 using ParcelRelay.Game.Input;
+using ParcelRelay.Game.Levels.Map;
 using ParcelRelay.Game.Widgets.Coins;
 using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Tests.Assets;
@@ -82,6 +83,7 @@ public sealed class GameTestWorld : IDisposable
         GamePreferences.Store = new PreferenceStore(null, new EngineLog(_ => { }));
         GamesMainConfig.RestoreInitialValues();
         ParalaxItemCoin.coinsCollect = 0;
+        Level_07_General.mapLevelNext = LEVEL_TYPE.Load_Car;
         UsefulFeatures.ResetCameraSize();
     }
 }
