@@ -52,7 +52,8 @@ public sealed class ClickSoundEndToEndTests(ITestOutputHelper output) : IDisposa
         Thread.Sleep(TimeSpan.FromSeconds(4));
         var (x, y) = PlayButtonPlace(Run("xdotool", ["getwindowgeometry", "--shell", window], display, TimeSpan.FromSeconds(5)));
         var lengthAtClick = new FileInfo(wav).Length;
-        Run("xdotool", ["mousemove", "--window", window, x.ToString(), y.ToString(), "click", "1"], display, TimeSpan.FromSeconds(5));
+        // The button is held for a few frames: the window reads the mouse once per frame.
+        Run("xdotool", ["mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.15", "mouseup", "1"], display, TimeSpan.FromSeconds(5));
         Thread.Sleep(TimeSpan.FromSeconds(2.5));
         StopAll();
 
