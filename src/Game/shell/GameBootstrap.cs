@@ -3,6 +3,8 @@ using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Rendering;
 using ParcelRelay.Game.Ads;
 using ParcelRelay.Game.Audio;
+using ParcelRelay.Game.Widgets.Coins;
+using ParcelRelay.Game.Widgets.PopUps;
 
 namespace ParcelRelay.Game.Shell;
 
@@ -32,6 +34,8 @@ public static class GameBootstrap
                 .AddComponent(new LevelPrefabController { list_GamesMainPrefabs = levels });
             w.CreateObject("CameraFadeController").AddComponent<CameraFadeController>();
             AudioController.GetOrCreate(w);
+            CoinsScene.Create(w);
+            PopUpScene.Create(w);
             CreateAdsStrip(w);
             var init = w.CreateObject("InitCore").AddComponent(new InitCore { mc_LevelPrefabController = switcher });
             return init.GameObject;

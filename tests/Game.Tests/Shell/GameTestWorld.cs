@@ -7,6 +7,7 @@ using ParcelRelay.Game.Audio;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Levels.Map;
 using ParcelRelay.Game.Widgets.Coins;
+using ParcelRelay.Game.Widgets.PopUps;
 using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Tests.Assets;
 using ParcelRelay.Game.Travel;
@@ -79,6 +80,7 @@ public sealed class GameTestWorld : IDisposable
         AudioController.instance = null;
         AdsController.instance = null;
         GameCoinsController.instance = null;
+        PopUp_MainContainer.instance = null;
         GameWorld.Current = null;
         GamePreferences.Store = new PreferenceStore(null, new EngineLog(_ => { }));
         GamesMainConfig.RestoreInitialValues();
