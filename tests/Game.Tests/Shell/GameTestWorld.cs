@@ -81,6 +81,7 @@ public sealed class GameTestWorld : IDisposable
         AdsController.instance = null;
         GameCoinsController.instance = null;
         PopUp_MainContainer.instance = null;
+        PopUp_Controller.isPopUpOpen = false;
         GameWorld.Current = null;
         GamePreferences.Store = new PreferenceStore(null, new EngineLog(_ => { }));
         GamesMainConfig.RestoreInitialValues();

@@ -7,6 +7,24 @@ public class PopUp_MainContainer : Component
 {
     public static PopUp_MainContainer? instance;
 
+    public PopUp_Adv? script_PopUpAdv;
+    public PopUp_Speed? script_PopUpSpeed;
+    public PopUp_Restart? script_Restart;
+
+    public void Adv() => ShowUnlessOpen(script_PopUpAdv);
+
+    public void Speed() => ShowUnlessOpen(script_PopUpSpeed);
+
+    public void Restart() => ShowUnlessOpen(script_Restart);
+
+    private static void ShowUnlessOpen(PopUp_Controller? popUp)
+    {
+        if (!PopUp_Controller.isPopUpOpen)
+        {
+            popUp?.Show();
+        }
+    }
+
     protected override void Awake()
     {
         instance = this;
