@@ -49,10 +49,13 @@ internal sealed class ScriptedPlayer(GameTestWorld game)
 
     public bool FadeRunning => CameraFadeController.instance is { IsFadeInProgress: true };
 
-    /// <summary>The level of that type is up and its opening fade is over.</summary>
+    /// <summary>The level of that type is up and its own opening fade is over.</summary>
     public void WaitForLevel(LEVEL_TYPE type) =>
-        StepUntil(() => Level is { IsAlive: true } level && level.currentLevel == type && game.World.OverlayAlpha == 0f && !FadeRunning,
-            $"{type} to show");
+        StepUntil(() => Level is { IsAlive: true } level && level.currentLevel == type && OpeningFadeOver(level), $"{type} to show");
+
+    private bool OpeningFadeOver(GamesMainTouchableController level) =>
+        CameraFadeController.instance is { IsFadeInProgress: false } fade && fade.oncompletetarget == level.GameObject
+        && game.World.OverlayAlpha == 0f;
 
     public void Tap(GameObject target) => TapAt(ScreenOf(target));
 
