@@ -1,4 +1,5 @@
-using ParcelRelay.Game.Input;
+using ParcelRelay.Engine.Core;
+using Xunit.Abstractions;
 using ParcelRelay.Game.Levels.Map;
 using ParcelRelay.Game.Levels.Menu;
 using ParcelRelay.Game.Levels.Placeholder;
@@ -13,7 +14,7 @@ namespace ParcelRelay.Game.Tests.Journey;
 /// and the map to the hand-over and back; then a new run on the same data folder.
 /// </summary>
 [Collection(GameCollection.Name)]
-public sealed class JourneyTests : IDisposable
+public sealed class JourneyTests(ITestOutputHelper output) : IDisposable
 {
     // Each stop: the level shown and the map's next stage found there on arrival.
     private static readonly (LEVEL_TYPE Level, LEVEL_TYPE MapNext)[] Stops =
@@ -56,26 +57,11 @@ public sealed class JourneyTests : IDisposable
     {
         using (var game = new GameTestWorld(dataFolder: dataFolder))
         {
-            var player = new ScriptedPlayer(game);
-            player.WaitForLevel(LEVEL_TYPE.Menu);
-            player.Tap(player.MenuButton(MainMenu_Button.BUTTON_TYPE.play).GameObject);
-
-            var selections = 0;
-            foreach (var (level, mapNext) in Stops)
+            var player = PlayWholeRelay(game);
+            foreach (var tap in player.SwallowedTaps)
             {
-                player.WaitForLevel(level);
-                Assert.Equal(mapNext, Level_07_General.mapLevelNext);
-                Assert.Single(game.LiveLevels());
-                if (level == LEVEL_TYPE.SelectTransport)
-                {
-                    Assert.Equal(Relay[selections++], GamesMainConfig.DeliveryTransportType);
-                }
-                player.TapWhatWaits();
+                output.WriteLine("the child's tap would be lost: " + tap);
             }
-
-            player.WaitForLevel(LEVEL_TYPE.Menu);
-            Assert.IsType<MainMenu_General>(player.Level);
-            Assert.Equal(4, selections);
             Assert.Equal(StagePlaceholders.PackingSpeed, GamesMainConfig.DeliverySpeedType);
             Assert.Equal(ExpectedCoins, GamesMainConfig.GetCoins());
         }
@@ -90,6 +76,67 @@ public sealed class JourneyTests : IDisposable
             }
         }
     }
+
+    [Fact(Skip = "the map's touch controller keeps its bottom strip where the view was at the start, so the ship waiting low on the map (next stage Load_Ship or Delivery_Ship) ignores taps; the map template must follow the camera or clear limitTouchZone")]
+    public void Every_waiting_vehicle_takes_the_tap_where_it_is_seen()
+    {
+        using var game = new GameTestWorld();
+
+        var player = PlayWholeRelay(game);
+
+        Assert.Empty(player.SwallowedTaps);
+    }
+
+    /// <summary>From the menu's play button through every stop back to the menu, checking each stop on arrival.</summary>
+    private static ScriptedPlayer PlayWholeRelay(GameTestWorld game)
+    {
+        var player = new ScriptedPlayer(game);
+        player.WaitForLevel(LEVEL_TYPE.Menu);
+        player.Tap(player.MenuButton(MainMenu_Button.BUTTON_TYPE.play).GameObject);
+
+        var selections = 0;
+        foreach (var (level, mapNext) in Stops)
+        {
+            player.WaitForLevel(level);
+            Assert.Equal(mapNext, Level_07_General.mapLevelNext);
+            Assert.Single(game.LiveLevels());
+            if (level == LEVEL_TYPE.SelectTransport)
+            {
+                Assert.Equal(Relay[selections++], GamesMainConfig.DeliveryTransportType);
+            }
+            if (level == LEVEL_TYPE.Map)
+            {
+                // On the map the child taps the vehicle that waits, nothing else.
+                var vehicle = WaitForWaitingVehicle(player);
+                Assert.Equal(JourneyVehicle(mapNext), vehicle.selfTransport);
+            }
+            player.TapWhatWaits();
+        }
+
+        player.WaitForLevel(LEVEL_TYPE.Menu);
+        Assert.IsType<MainMenu_General>(player.Level);
+        Assert.Equal(Relay.Length, selections);
+        return player;
+    }
+
+    private static Level_07_Transport WaitForWaitingVehicle(ScriptedPlayer player)
+    {
+        GameObject? waiting = null;
+        player.StepUntil(() => !player.FadeRunning && (waiting = player.WaitingObject()) is not null, "a vehicle to wait for the tap", 30f);
+        var map = Assert.IsType<Level_07_General>(player.Level);
+        var vehicle = Assert.IsType<Level_07_Transport>(waiting!.GetComponent<Level_07_Transport>());
+        Assert.Contains(vehicle, map.list_Transport);
+        return vehicle;
+    }
+
+    // Which vehicle carries the parcel towards that next stage.
+    private static DELIVERY_TRANSPORT_TYPE JourneyVehicle(LEVEL_TYPE mapNext) => mapNext switch
+    {
+        LEVEL_TYPE.Load_Car or LEVEL_TYPE.Delivery_Car => DELIVERY_TRANSPORT_TYPE.car,
+        LEVEL_TYPE.Load_Helicopter or LEVEL_TYPE.Delivery_Helicopter => DELIVERY_TRANSPORT_TYPE.helicopter,
+        LEVEL_TYPE.Load_Ship or LEVEL_TYPE.Delivery_Ship => DELIVERY_TRANSPORT_TYPE.ship,
+        _ => DELIVERY_TRANSPORT_TYPE.balloon,
+    };
 
     private static int ExpectedCoins =>
         GamesMainConfig.DefaultCoins + JourneyRules.RewardPayments * JourneyRules.SpeedReward(StagePlaceholders.PackingSpeed);

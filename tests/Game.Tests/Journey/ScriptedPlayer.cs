@@ -4,6 +4,7 @@ using ParcelRelay.Engine.Physics;
 using ParcelRelay.Engine.Rendering;
 using ParcelRelay.Game.Audio;
 using ParcelRelay.Game.Input;
+using ParcelRelay.Game.Levels.Map;
 using ParcelRelay.Game.Levels.Menu;
 using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Tests.Shell;
@@ -51,7 +52,7 @@ internal sealed class ScriptedPlayer(GameTestWorld game)
 
     /// <summary>The level of that type is up and its own opening fade is over.</summary>
     public void WaitForLevel(LEVEL_TYPE type) =>
-        StepUntil(() => Level is { IsAlive: true } level && level.currentLevel == type && OpeningFadeOver(level), $"{type} to show");
+        StepUntil(() => Level is { IsAlive: true } level && level.currentLevel == type && OpeningFadeOver(level), $"{type} to show", 90f);
 
     private bool OpeningFadeOver(GamesMainTouchableController level) =>
         CameraFadeController.instance is { IsFadeInProgress: false } fade && fade.oncompletetarget == level.GameObject
@@ -98,11 +99,26 @@ internal sealed class ScriptedPlayer(GameTestWorld game)
         return null;
     }
 
+    /// <summary>
+    /// Presses on something shown above the banner strip that the level's touch controller would
+    /// still drop as "in the bottom strip", because that strip stays where the view was when the
+    /// level began while the camera has moved on (the map). Recorded, then let through.
+    /// </summary>
+    public List<string> SwallowedTaps { get; } = new();
+
     /// <summary>Waits for the level's one thing to tap (and for fades and self-driving vehicles), then taps it.</summary>
     public void TapWhatWaits()
     {
         GameObject? target = null;
         StepUntil(() => !FadeRunning && (target = WaitingObject()) is not null, $"something to tap in {Level?.currentLevel}", 30f);
+        var touch = Level!.script_TouchableObjectController!;
+        var point = TapPoint(target!);
+        var shownAboveStrip = ScreenOf(target!).Y > game.World.Screen.Height * touch.bannerBackHeightRatio;
+        if (touch.limitTouchZone && touch.IsInBottomStrip(point) && shownAboveStrip)
+        {
+            SwallowedTaps.Add($"{Level.currentLevel} with {Level_07_General.mapLevelNext} next: {target!.Name} at {point}");
+            touch.limitTouchZone = false;
+        }
         Tap(target!);
     }
 

@@ -19,34 +19,6 @@ public class StagePlaceholderTests
     }
 
     [Theory]
-    [InlineData(LEVEL_TYPE.Load_Car, LEVEL_TYPE.SelectTransport, DELIVERY_TRANSPORT_TYPE.car)]
-    [InlineData(LEVEL_TYPE.Delivery_Car, LEVEL_TYPE.Delivery_Car, DELIVERY_TRANSPORT_TYPE.car)]
-    [InlineData(LEVEL_TYPE.Load_Helicopter, LEVEL_TYPE.SelectTransport, DELIVERY_TRANSPORT_TYPE.helicopter)]
-    [InlineData(LEVEL_TYPE.Delivery_Helicopter, LEVEL_TYPE.Delivery_Helicopter, DELIVERY_TRANSPORT_TYPE.helicopter)]
-    [InlineData(LEVEL_TYPE.Load_Ship, LEVEL_TYPE.SelectTransport, DELIVERY_TRANSPORT_TYPE.ship)]
-    [InlineData(LEVEL_TYPE.Delivery_Ship, LEVEL_TYPE.Delivery_Ship, DELIVERY_TRANSPORT_TYPE.ship)]
-    [InlineData(LEVEL_TYPE.Load_Balloon, LEVEL_TYPE.SelectTransport, DELIVERY_TRANSPORT_TYPE.balloon)]
-    [InlineData(LEVEL_TYPE.Delivery_Balloon, LEVEL_TYPE.Delivery_Balloon, DELIVERY_TRANSPORT_TYPE.balloon)]
-    // No vehicle waits for these: the kind stays as it was (the helicopter set below).
-    [InlineData(LEVEL_TYPE.Final, LEVEL_TYPE.SelectTransport, DELIVERY_TRANSPORT_TYPE.helicopter)]
-    [InlineData(LEVEL_TYPE.Menu, LEVEL_TYPE.SelectTransport, DELIVERY_TRANSPORT_TYPE.helicopter)]
-    [InlineData(LEVEL_TYPE.Load, LEVEL_TYPE.SelectTransport, DELIVERY_TRANSPORT_TYPE.helicopter)]
-    public void The_map_leads_to_a_delivery_directly_and_elsewhere_through_the_selection(LEVEL_TYPE mapNext, LEVEL_TYPE expected,
-        DELIVERY_TRANSPORT_TYPE transport)
-    {
-        using var game = new GameTestWorld();
-        GamesMainConfig.DeliveryTransportType = DELIVERY_TRANSPORT_TYPE.helicopter;
-        Level_07_General.mapLevelNext = mapNext;
-        var player = OpenLevel(game, LEVEL_TYPE.Map);
-
-        player.TapWhatWaits();
-        player.WaitForLevel(expected);
-
-        Assert.Equal(transport, GamesMainConfig.DeliveryTransportType);
-        Assert.Equal(mapNext, Level_07_General.mapLevelNext);
-    }
-
-    [Theory]
     [InlineData(DELIVERY_SPEED_TYPE.slow, 10, 30)]
     [InlineData(DELIVERY_SPEED_TYPE.medium, 10, 50)]
     [InlineData(DELIVERY_SPEED_TYPE.high, 10, 90)]

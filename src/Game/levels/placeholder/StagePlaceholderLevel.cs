@@ -27,7 +27,6 @@ public class StagePlaceholderLevel : GamesMainClass
         nextLevel = stage.Routing switch
         {
             STAGE_ROUTING.mapStage => Level_07_General.mapLevelNext,
-            STAGE_ROUTING.map => JourneyRules.MapNextLevel(Level_07_General.mapLevelNext),
             _ => stage.NextLevel,
         };
         if (script_StageName is { } title)
@@ -65,10 +64,6 @@ public class StagePlaceholderLevel : GamesMainClass
         if (stage.ChoosesTransportModel)
         {
             ChooseTransportModel();
-        }
-        if (stage.Routing == STAGE_ROUTING.map && JourneyRules.MapWaitingTransport(Level_07_General.mapLevelNext) is { } transport)
-        {
-            GamesMainConfig.DeliveryTransportType = transport;
         }
         if (stage.PaysSpeedReward)
         {
