@@ -99,7 +99,7 @@ public sealed class Level_07_Template : LevelTemplate
         yield return new TransportPlan(DELIVERY_TRANSPORT_TYPE.helicopter, TransportOrder + 2, HelicopterDots,
             new Vector2(640f, 430f), new Vector2(1110f, 400f), new Vector2(1180f, 1010f), 0.35f, 0.35f);
         yield return new TransportPlan(DELIVERY_TRANSPORT_TYPE.ship, TransportOrder, ShipDots,
-            new Vector2(1450f, 1200f), new Vector2(1760f, 1090f), new Vector2(1880f, 880f), 0.25f, 0.25f);
+            new Vector2(1450f, 1150f), new Vector2(1760f, 1090f), new Vector2(1880f, 880f), 0.25f, 0.25f);
         yield return new TransportPlan(DELIVERY_TRANSPORT_TYPE.balloon, TransportOrder + 3, BalloonDots,
             new Vector2(1620f, 720f), new Vector2(1640f, 430f), new Vector2(1905f, 500f), 0.2f, 0.2f);
     }

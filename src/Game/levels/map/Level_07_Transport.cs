@@ -223,7 +223,11 @@ public sealed class Level_07_Transport : GamesTouchableObject
     {
         script_Arrow?.Show();
         var touch = script_TouchableObjectController ?? GamesMainTouchableController.instance?.script_TouchableObjectController;
-        touch?.AddWatchObject(GameObject, this, selfTouchType, false);
+        if (touch is not null)
+        {
+            AlignTouchZone(touch);
+            touch.AddWatchObject(GameObject, this, selfTouchType, false);
+        }
         var z = Transform.LocalScale.Z;
         World.Tweens.ScaleTo(GameObject, new Vector3(PulseScale, PulseScale, z), new TweenOptions
         {
@@ -231,6 +235,22 @@ public sealed class Level_07_Transport : GamesTouchableObject
             Ease = EaseType.EaseInOutSine,
             Loop = LoopType.PingPong,
         });
+    }
+
+    /// <summary>
+    /// The touch controller lays out the bottom strip where presses are ignored around itself, once;
+    /// the camera has travelled since, so the controller is brought to the view and lays it out again.
+    /// </summary>
+    private void AlignTouchZone(TouchableObjectController touch)
+    {
+        if (World.MainCamera is not { } camera)
+        {
+            return;
+        }
+        var view = camera.Transform.Position;
+        var z = touch.Transform.Position.Z;
+        touch.Transform.Position = new Vector3(view.X, view.Y, z);
+        touch.CalculateTouchZone();
     }
 
     private void HelpScaleStop()
