@@ -100,13 +100,10 @@ internal sealed class ScriptedPlayer(GameTestWorld game)
     }
 
     /// <summary>
-    /// Presses on something shown above the banner strip that the level's touch controller would
-    /// still drop as "in the bottom strip", because that strip stays where the view was when the
-    /// level began while the camera has moved on (the map). Recorded, then let through.
+    /// Waits for the level's one thing to tap (and for fades and self-driving vehicles), then taps
+    /// it. Something shown above the banner strip must also be outside the touch controller's own
+    /// bottom strip, or the child's press would be dropped (a moving camera can leave it behind).
     /// </summary>
-    public List<string> SwallowedTaps { get; } = new();
-
-    /// <summary>Waits for the level's one thing to tap (and for fades and self-driving vehicles), then taps it.</summary>
     public void TapWhatWaits()
     {
         GameObject? target = null;
@@ -114,11 +111,8 @@ internal sealed class ScriptedPlayer(GameTestWorld game)
         var touch = Level!.script_TouchableObjectController!;
         var point = TapPoint(target!);
         var shownAboveStrip = ScreenOf(target!).Y > game.World.Screen.Height * touch.bannerBackHeightRatio;
-        if (touch.limitTouchZone && touch.IsInBottomStrip(point) && shownAboveStrip)
-        {
-            SwallowedTaps.Add($"{Level.currentLevel} with {Level_07_General.mapLevelNext} next: {target!.Name} at {point}");
-            touch.limitTouchZone = false;
-        }
+        Assert.False(touch.limitTouchZone && touch.IsInBottomStrip(point) && shownAboveStrip,
+            $"{Level.currentLevel} ({Level_07_General.mapLevelNext} next): the press on {target!.Name} at {point} would be dropped");
         Tap(target!);
     }
 
