@@ -1,0 +1,11 @@
+using ParcelRelay.Game.Widgets.PopUps;
+
+namespace ParcelRelay.Game.Tests.Widgets.Coins;
+
+/// <summary>An advert pop-up that only counts how often it was asked to open.</summary>
+internal sealed class RecordingAdv : PopUp_Adv
+{
+    public int Shown { get; private set; }
+
+    public override void Show() => Shown++;
+}
