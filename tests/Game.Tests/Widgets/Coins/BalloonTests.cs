@@ -78,6 +78,8 @@ public class BalloonTests
 
         Assert.Equal(popped, ballon.Transform.Position);
         Assert.False(game.IsWatched(ballon.GameObject));
+        // The balloons, their pop and the counter found all their art.
+        Assert.Empty(game.Game.Log.Warnings);
     }
 
     [Fact]
