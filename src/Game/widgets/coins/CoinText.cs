@@ -1,13 +1,21 @@
+using System.Globalization;
+
 namespace ParcelRelay.Game.Widgets.Coins;
 
-/// <summary>The counter's numbers as strings, made once, so counting never allocates.</summary>
+/// <summary>Every number the counter can show, as a string made once, so counting never allocates.</summary>
 internal static class CoinText
 {
-    private static readonly string[] Numbers = new string[GameCoinsController.MaxCoins + 1];
+    private static readonly string[] Numbers = MakeNumbers();
 
-    public static string Of(int value)
+    public static string Of(int value) => Numbers[Math.Clamp(value, 0, GameCoinsController.MaxCoins)];
+
+    private static string[] MakeNumbers()
     {
-        value = Math.Clamp(value, 0, GameCoinsController.MaxCoins);
-        return Numbers[value] ??= value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var numbers = new string[GameCoinsController.MaxCoins + 1];
+        for (var i = 0; i < numbers.Length; i++)
+        {
+            numbers[i] = i.ToString(CultureInfo.InvariantCulture);
+        }
+        return numbers;
     }
 }
