@@ -16,13 +16,16 @@ public static class CoinsScene
     /// <summary>The rounded translucent plate behind the counter (the progress bar's backing, reused).</summary>
     public const string PlateSprite = "Common_ProgressBar_Back";
 
-    public static readonly Vector2 PlateSize = new(0.7f, 0.25f);
-    public static readonly Vector3 IconOffset = new(-0.2f, 0f, -0.01f);
+    public static readonly Vector2 PlateSize = new(0.64f, 0.25f);
+    public static readonly Vector3 IconOffset = new(-0.19f, 0f, -0.01f);
     public static readonly Vector3 TextOffset = new(-0.05f, -0.005f, -0.01f);
     public static readonly Vector3 ShadowOffset = new(0.01f, -0.012f, 0.01f);
     public const float TextSize = 0.21f;
     public static readonly Color TextColor = new(1f, 0.96f, 0.86f, 1f);
     public static readonly Color ShadowColor = new(0.227f, 0.157f, 0.251f, 0.85f);
+
+    /// <summary>The balloon celebration, for the templates of the levels that celebrate.</summary>
+    public static IObjectTemplate BalloonCelebration { get; } = new BallonControllerTemplate();
 
     public static GameCoinsController Create(World world)
     {

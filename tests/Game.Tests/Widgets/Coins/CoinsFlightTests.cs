@@ -142,8 +142,9 @@ public class CoinsFlightTests
             return !coin.IsAlive;
         }, 300));
 
+        // The last pose seen is one frame before it got there.
         var c = game.Counter.CoinPoint;
-        Assert.Equal(new Vector2(c.X, c.Y), new Vector2(last.X, last.Y), new Vector2Comparer(0.01f));
+        Assert.InRange(Vector2.Distance(new Vector2(c.X, c.Y), new Vector2(last.X, last.Y)), 0f, CollectSpeed / 60f + 1e-3f);
         Assert.Empty(game.Counter.CollectCoins);
         game.StepUntilSettled();
         Assert.Equal("11", game.Text);

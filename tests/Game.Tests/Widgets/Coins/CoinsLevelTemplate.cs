@@ -15,7 +15,7 @@ internal sealed class CoinsLevelTemplate(LEVEL_TYPE level) : LevelTemplate
         var root = world.CreateObject($"Level_{level}", parent);
         AddLevelController(root, new GamesMainClass { nextLevel = LEVEL_TYPE.Menu });
         world.CreateObject("Touch", root.Transform).AddComponent<TouchableObjectController>();
-        new BallonControllerTemplate().Build(world, root.Transform);
+        CoinsScene.BalloonCelebration.Build(world, root.Transform);
         return root;
     }
 }
