@@ -80,6 +80,7 @@ public sealed class GameTestWorld : IDisposable
         AudioController.instance = null;
         AdsController.instance = null;
         GameCoinsController.instance = null;
+        BallonController.instance = null;
         PopUp_MainContainer.instance = null;
         PopUp_Controller.isPopUpOpen = false;
         GameWorld.Current = null;
