@@ -20,10 +20,10 @@ internal sealed class PopUpGame : IDisposable
 
     private readonly GameTestWorld game;
 
-    public PopUpGame(Vector2? cameraAt = null)
+    public PopUpGame(Vector2? cameraAt = null, ScreenSize? screen = null)
     {
         PopUp_FadeController.instance = null;
-        game = new GameTestWorld([new TestLevelTemplate(LEVEL_TYPE.Packing, "Level", BuildLevel)]);
+        game = new GameTestWorld([new TestLevelTemplate(LEVEL_TYPE.Packing, "Level", BuildLevel)], screen);
         Host.StepUntil(() => GamesMainTouchableController.instance is not null && LevelButton is not null, 10);
         Host.Step(2);
         var camera = World.MainCamera!;

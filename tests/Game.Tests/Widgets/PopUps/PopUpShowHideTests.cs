@@ -1,4 +1,5 @@
 using System.Numerics;
+using ParcelRelay.Engine.Core;
 using ParcelRelay.Game.Tests.Shell;
 using ParcelRelay.Game.Widgets.PopUps;
 
@@ -122,6 +123,32 @@ public sealed class PopUpShowHideTests : IDisposable
         Assert.False(game.LevelTouch.isWait);
         game.Container.Adv();
         game.OpenFully(game.Adv);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 1024)]
+    [InlineData(720, 1280)]
+    public void Every_panel_fits_the_view_whatever_the_window_shape(int width, int height)
+    {
+        game.Dispose();
+        game = new PopUpGame(new Vector2(-3f, 1f), new ScreenSize(width, height));
+        var camera = game.World.MainCamera!;
+        var halfView = new Vector2(camera.ViewWidth, camera.ViewHeight) / 2f;
+
+        foreach (var open in new Action[] { game.Container.Speed, game.Container.Restart, game.Container.Adv })
+        {
+            open();
+            var popUp = Array.Find(new PopUp_Controller[] { game.Speed, game.Restart, game.Adv }, p => p.Phase != PopUpPhase.Hidden)!;
+            game.OpenFully(popUp);
+            var panel = popUp.selfBgSprite!.Bounds;
+            var centre = game.CameraPosition;
+            Assert.InRange(panel.Min.X, centre.X - halfView.X, centre.X);
+            Assert.InRange(panel.Max.X, centre.X, centre.X + halfView.X);
+            Assert.InRange(panel.Max.Y, centre.Y, centre.Y + halfView.Y);
+            game.PressBack();
+            game.CloseFully(popUp);
+        }
     }
 
     // A pop-up still dropping in counts as open here.
