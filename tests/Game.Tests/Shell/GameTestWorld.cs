@@ -8,6 +8,7 @@ using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Levels.Map;
 using ParcelRelay.Game.Widgets.Coins;
 using ParcelRelay.Game.Widgets.PopUps;
+using ParcelRelay.Game.Widgets.Scroll;
 using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Tests.Assets;
 using ParcelRelay.Game.Travel;
@@ -83,6 +84,8 @@ public sealed class GameTestWorld : IDisposable
         BallonController.instance = null;
         PopUp_MainContainer.instance = null;
         PopUp_Controller.isPopUpOpen = false;
+        PopUp_FadeController.instance = null;
+        UIScrollController.list_ScrollControllerSavePosition.Clear();
         GameWorld.Current = null;
         GamePreferences.Store = new PreferenceStore(null, new EngineLog(_ => { }));
         GamesMainConfig.RestoreInitialValues();

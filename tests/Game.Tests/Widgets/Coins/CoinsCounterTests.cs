@@ -151,8 +151,8 @@ public class CoinsCounterTests
     public void Touching_the_counter_asks_for_the_advert_offer_only_where_it_is_shown()
     {
         using var game = new CoinsGame(LEVEL_TYPE.SelectTransport);
-        var adv = PopUp_MainContainer.instance!.GameObject.AddComponent<RecordingAdv>();
-        PopUp_MainContainer.instance.script_PopUpAdv = adv;
+        var adv = game.World.CreateObject("RecordingAdv").AddComponent<RecordingAdv>();
+        PopUp_MainContainer.instance!.script_PopUpAdv = adv;
         var counter = game.Counter.Transform.Position;
 
         game.Tap(counter);
