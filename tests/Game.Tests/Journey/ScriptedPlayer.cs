@@ -81,7 +81,10 @@ internal sealed class ScriptedPlayer(GameTestWorld game)
         return menu.list_Buttons.OfType<MainMenu_Button>().First(b => b.selfButtonType == type);
     }
 
-    /// <summary>What the level waits for the child to tap: the first watched object that is not a back button.</summary>
+    /// <summary>
+    /// What the level waits for the child to tap: the first watched object of the level's own tree
+    /// that is not a back button (the coin counter, watched in some levels, is not the level's).
+    /// </summary>
     public GameObject? WaitingObject()
     {
         if (Level?.script_TouchableObjectController is not { } touch || touch.isWait)
@@ -91,6 +94,7 @@ internal sealed class ScriptedPlayer(GameTestWorld game)
         foreach (var record in touch.list_objects)
         {
             if (record.SelfObj.IsAlive && record.SelfObj.ActiveInHierarchy && !touch.list_UnprocessedObjects.Contains(record.SelfObj)
+                && record.SelfObj.Transform.IsChildOf(Level.Transform)
                 && record.SelfComponent is not MainMenu_Button { selfButtonType: MainMenu_Button.BUTTON_TYPE.back })
             {
                 return record.SelfObj;
