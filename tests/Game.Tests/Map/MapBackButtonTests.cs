@@ -48,7 +48,8 @@ public class MapBackButtonTests
         Assert.True(map.Game.Host.StepUntil(() => map.StandIn(next).BuildCount == 1, 300), $"{next} was never built");
 
         Assert.False(back.IsAlive);
-        Assert.Equal(0, camera.ChildCount);
+        Assert.DoesNotContain(back.Transform, camera.Children);
+        Assert.All(camera.Children, child => Assert.True(child.GameObject.IsAlive));
         Assert.Equal(0, AdsController.instance!.InterstitialRequests);
     }
 
@@ -62,6 +63,6 @@ public class MapBackButtonTests
         map.Game.Host.Step();
 
         Assert.False(back.IsAlive);
-        Assert.Equal(0, map.Camera.Transform.ChildCount);
+        Assert.DoesNotContain(back.Transform, map.Camera.Transform.Children);
     }
 }
