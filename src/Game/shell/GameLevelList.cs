@@ -1,4 +1,4 @@
-using ParcelRelay.Game.Levels.Placeholder;
+using ParcelRelay.Game.Levels.Menu;
 
 namespace ParcelRelay.Game.Shell;
 
@@ -7,6 +7,6 @@ public static class GameLevelList
 {
     public static List<LevelTemplate> Create() => new()
     {
-        new PlaceholderLevelTemplate(),
+        new MainMenu_Template(),
     };
 }

@@ -2,6 +2,8 @@ using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Audio;
 using ParcelRelay.Engine.Desktop;
 using ParcelRelay.Engine.Desktop.Audio;
+using ParcelRelay.Engine.Desktop.Platform;
+using ParcelRelay.Engine.Platform;
 
 namespace ParcelRelay.Launch;
 
@@ -15,6 +17,8 @@ public static class DesktopRun
             Fail(reason);
             return ExitCodes.NativeFailure;
         }
+        // Store pages open in the desktop's browser; the headless run has no opener.
+        UrlOpenerModule.Install(world, new DesktopUrlOpener());
         var hostOptions = new DesktopHostOptions
         {
             Width = options.Width,

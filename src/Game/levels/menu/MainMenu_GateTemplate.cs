@@ -1,0 +1,56 @@
+using System.Numerics;
+using ParcelRelay.Engine.Core;
+using ParcelRelay.Engine.Rendering;
+using ParcelRelay.Game.Input;
+
+namespace ParcelRelay.Game.Levels.Menu;
+
+/// <summary>The grown-up check's tree: a dimmed view, a panel, the instruction, ten digit keys and a close button.</summary>
+public static class MainMenu_GateTemplate
+{
+    private const int Columns = 5;
+    private const float KeyScale = 0.6f;
+    private const float KeyStepX = 0.44f;
+    private static readonly float[] RowY = { -0.05f, -0.43f };
+    private static readonly Color Ink = new(0.17f, 0.13f, 0.2f, 1f);
+
+    public static MainMenu_ParentalGate Build(World world, Transform parent, int sortingOrder)
+    {
+        var root = world.CreateObject("ParentalGate", parent);
+        var gate = root.AddComponent(new MainMenu_ParentalGate());
+        var panel = world.CreateObject("Panel", root.Transform);
+        panel.Transform.LocalPosition = new Vector3(0f, -0.05f, -25f);
+        gate.panelGO = panel;
+
+        var dim = TemplateParts.Sprite(world, panel.Transform, "Dim", "PopUp_Fade", Vector3.Zero, sortingOrder);
+        dim.Transform.LocalScale = new Vector3(150f, 75f, 1f);
+        if (dim.selfSprite is { } dimRenderer)
+        {
+            dimRenderer.Color = new Color(0f, 0f, 0f, 0.6f);
+        }
+        TemplateParts.Sprite(world, panel.Transform, "Board", "PopUp_Adv_Panel", Vector3.Zero, sortingOrder + 1);
+        TemplateParts.Text(world, panel.Transform, "Title", "For grown-ups:", new Vector3(0f, 0.55f, 0f), 0.16f, Ink, sortingOrder + 3);
+        gate.script_Instruction = TemplateParts.Text(world, panel.Transform, "Instruction", "", new Vector3(0f, 0.33f, 0f), 0.14f, Ink, sortingOrder + 3);
+        AddKeys(world, panel.Transform, gate, sortingOrder + 2);
+        gate.script_ButtonClose = TemplateParts.Button(world, panel.Transform, "Button_Close", "Common_Button_Exit",
+            new Vector3(1.18f, 0.68f, 0f), sortingOrder + 4, new ButtonsMain());
+        // Closed until a store button opens it.
+        panel.SetActive(false);
+        return gate;
+    }
+
+    // The keys sit in a shrunken holder: a button swells and settles back to its own scale 1.
+    private static void AddKeys(World world, Transform panel, MainMenu_ParentalGate gate, int sortingOrder)
+    {
+        var holder = world.CreateObject("Keys", panel);
+        holder.Transform.LocalScale = new Vector3(KeyScale, KeyScale, 1f);
+        for (var i = 0; i < 10; i++)
+        {
+            var position = new Vector3((i % Columns - (Columns - 1) / 2f) * KeyStepX, RowY[i / Columns], 0f) / KeyScale;
+            var key = TemplateParts.Button(world, holder.Transform, $"Key_{i}", "Common_SidePanel_Cell", position, sortingOrder, new MainMenu_GateDigit());
+            key.script_Text = TemplateParts.Text(world, key.Transform, "Digit", "", Vector3.Zero, 0.3f, Ink, sortingOrder + 1);
+            key.SetDigit(i);
+            gate.list_Digits.Add(key);
+        }
+    }
+}
