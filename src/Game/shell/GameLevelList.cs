@@ -1,12 +1,35 @@
 using ParcelRelay.Game.Levels.Menu;
+using ParcelRelay.Game.Levels.Placeholder;
 
 namespace ParcelRelay.Game.Shell;
 
 /// <summary>The game's levels in their fixed order; the first one is shown at start-up.</summary>
 public static class GameLevelList
 {
-    public static List<LevelTemplate> Create() => new()
+    /// <summary>The menu, then every stage of the journey, then the map.</summary>
+    public static List<LevelTemplate> Create()
     {
-        new MainMenu_Template(),
-    };
+        var levels = new List<LevelTemplate>();
+        var menu = new MainMenu_Template();
+        levels.Add(menu);
+        foreach (var stage in StagePlaceholders.Stages)
+        {
+            levels.Add(new StagePlaceholderTemplate(stage));
+        }
+        levels.Add(new StagePlaceholderTemplate(StagePlaceholders.Map));
+        menu.NextLevel = Find(levels, LEVEL_TYPE.Packing);
+        return levels;
+    }
+
+    private static LevelTemplate? Find(List<LevelTemplate> levels, LEVEL_TYPE type)
+    {
+        for (var i = 0; i < levels.Count; i++)
+        {
+            if (levels[i].Level == type)
+            {
+                return levels[i];
+            }
+        }
+        return null;
+    }
 }

@@ -1,7 +1,7 @@
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Rendering;
 using ParcelRelay.Game.Input;
-using ParcelRelay.Game.Levels.Placeholder;
+using ParcelRelay.Game.Levels.Menu;
 using ParcelRelay.Game.Shell;
 
 namespace ParcelRelay.Game.Tests.Shell;
@@ -41,25 +41,25 @@ public class GameBootstrapTests
     }
 
     [Fact]
-    public void The_first_level_is_the_placeholder_menu()
+    public void The_first_level_is_the_menu()
     {
         using var game = new GameTestWorld();
 
         Assert.True(game.Host.StepUntil(() => GamesMainTouchableController.instance is not null, 5));
 
         Assert.Equal(LEVEL_TYPE.Menu, GamesMainTouchableController.instance!.currentLevel);
-        Assert.NotNull(GamesMainTouchableController.instance.GetComponent<PlaceholderLevel>());
+        Assert.NotNull(GamesMainTouchableController.instance.GetComponent<MainMenu_General>());
     }
 
     /// <summary>Runs the real tweens.</summary>
     [Fact]
-    public void The_placeholder_fades_to_its_colour_and_uncovers_the_view()
+    public void The_menu_uncovers_the_view_and_keeps_the_cameras_colour()
     {
         using var game = new GameTestWorld();
 
         game.Host.StepSeconds(2.5f);
 
-        Assert.Equal(PlaceholderLevel.Background, game.World.MainCamera!.BackgroundColor);
+        Assert.Equal(GamesMainClass.DefaultBackground, game.World.MainCamera!.BackgroundColor);
         Assert.Equal(0f, game.World.OverlayAlpha, 3);
         Assert.False(CameraFadeController.instance!.IsFadeInProgress);
     }

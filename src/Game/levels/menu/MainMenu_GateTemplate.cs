@@ -11,7 +11,7 @@ public static class MainMenu_GateTemplate
     private const int Columns = 5;
     private const float KeyScale = 0.6f;
     private const float KeyStepX = 0.44f;
-    private static readonly float[] RowY = { -0.05f, -0.43f };
+    private static readonly float[] RowY = { -0.12f, -0.49f };
     private static readonly Color Ink = new(0.17f, 0.13f, 0.2f, 1f);
 
     public static MainMenu_ParentalGate Build(World world, Transform parent, int sortingOrder)
@@ -29,8 +29,8 @@ public static class MainMenu_GateTemplate
             dimRenderer.Color = new Color(0f, 0f, 0f, 0.6f);
         }
         TemplateParts.Sprite(world, panel.Transform, "Board", "PopUp_Adv_Panel", Vector3.Zero, sortingOrder + 1);
-        TemplateParts.Text(world, panel.Transform, "Title", "For grown-ups:", new Vector3(0f, 0.55f, 0f), 0.16f, Ink, sortingOrder + 3);
-        gate.script_Instruction = TemplateParts.Text(world, panel.Transform, "Instruction", "", new Vector3(0f, 0.33f, 0f), 0.14f, Ink, sortingOrder + 3);
+        TemplateParts.Text(world, panel.Transform, "Title", "For grown-ups:", new Vector3(0f, 0.36f, 0f), 0.14f, Ink, sortingOrder + 3);
+        gate.script_Instruction = TemplateParts.Text(world, panel.Transform, "Instruction", "", new Vector3(0f, 0.19f, 0f), 0.14f, Ink, sortingOrder + 3);
         AddKeys(world, panel.Transform, gate, sortingOrder + 2);
         gate.script_ButtonClose = TemplateParts.Button(world, panel.Transform, "Button_Close", "Common_Button_Exit",
             new Vector3(1.18f, 0.68f, 0f), sortingOrder + 4, new ButtonsMain());
