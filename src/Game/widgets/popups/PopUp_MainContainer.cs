@@ -1,8 +1,9 @@
 using ParcelRelay.Engine.Core;
+using ParcelRelay.Game.Ads;
 
 namespace ParcelRelay.Game.Widgets.PopUps;
 
-/// <summary>Holds the game's pop-ups and opens one at a time.</summary>
+/// <summary>Holds the game's pop-ups and opens one at a time: a request while one is open is ignored.</summary>
 public class PopUp_MainContainer : Component
 {
     public static PopUp_MainContainer? instance;
@@ -30,6 +31,14 @@ public class PopUp_MainContainer : Component
         instance = this;
     }
 
+    protected override void Start()
+    {
+        if (script_PopUpAdv is { } adv)
+        {
+            adv.OnPopUpAdvApply = OnPopUpAdvApply;
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (instance == this)
@@ -37,4 +46,7 @@ public class PopUp_MainContainer : Component
             instance = null;
         }
     }
+
+    // The advert offer was taken: ask for a full-screen advert (the advertising corner shows none).
+    private void OnPopUpAdvApply(PopUp_Controller popUp) => AdsController.instance?.ShowInterstitial();
 }
