@@ -1,0 +1,62 @@
+using System.Numerics;
+using ParcelRelay.Engine.Core;
+
+namespace ParcelRelay.Game.Widgets.Scroll;
+
+/// <summary>One cell of a scroll list: its size, and the object it shows.</summary>
+public class UIScrollItem : Component
+{
+    private Vector2 itemSize;
+    private GameObject? childObj;
+    private Vector3 childLocalPosition;
+    private Component? childComponent;
+
+    public Vector2 ItemSize { get => itemSize; set => itemSize = value; }
+
+    /// <summary>The object shown in the cell; it becomes the cell's child at the cell's centre.</summary>
+    public GameObject? ChildObj
+    {
+        get => childObj;
+        set
+        {
+            childObj = value;
+            if (value is null)
+            {
+                return;
+            }
+            value.Transform.SetParent(Transform, false);
+            value.Transform.LocalPosition = Vector3.Zero;
+            // Whatever the cell shows is clipped to the list's window like the cell itself.
+            if (Transform.Parent?.GameObject.GetComponent<UIScrollView>() is { } view)
+            {
+                view.MaskContent(value);
+            }
+        }
+    }
+
+    public Vector3 ChildLocalPosition
+    {
+        get => childLocalPosition;
+        set
+        {
+            childLocalPosition = value;
+            if (childObj is not null)
+            {
+                childObj.Transform.LocalPosition = value;
+            }
+        }
+    }
+
+    /// <summary>A component of the child that the owner wants to find again from the cell.</summary>
+    public Component? ChildComponent { get => childComponent; set => childComponent = value; }
+
+    /// <summary>The cell's centre in world units.</summary>
+    internal Vector2 Center
+    {
+        get
+        {
+            var p = Transform.Position;
+            return new Vector2(p.X, p.Y);
+        }
+    }
+}
