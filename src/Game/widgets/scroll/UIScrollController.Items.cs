@@ -7,6 +7,7 @@ public partial class UIScrollController
     /// <summary>Appends <paramref name="count"/> cells of one size, then lays the list out.</summary>
     public void AddItems(int count, Vector2 size)
     {
+        EnsureParts();
         if (UIScrollView is not { } content)
         {
             return;
@@ -21,6 +22,7 @@ public partial class UIScrollController
     /// <summary>Appends one cell per size, then lays the list out.</summary>
     public void AddItems(List<Vector2> list_obj)
     {
+        EnsureParts();
         if (UIScrollView is not { } content || list_obj is null)
         {
             return;

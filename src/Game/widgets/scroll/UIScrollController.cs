@@ -87,6 +87,8 @@ public partial class UIScrollController : Component
     private Vector2 scroll_shift_move;
 
     private readonly List<Renderer> maskBuffer = new();
+    private static readonly List<UIScrollItem> emptyItems = new();
+    private Vector2 lastPointerScreen;
 
     public bool IsScrollingLock
     {
@@ -119,6 +121,7 @@ public partial class UIScrollController : Component
         set
         {
             rectScrollConteiner = value;
+            EnsureParts();
             FitMask();
         }
     }
@@ -130,6 +133,7 @@ public partial class UIScrollController : Component
         set
         {
             rectScrollTouch = value;
+            EnsureParts();
             if (UIScrollView is { } content)
             {
                 content.Transform.Position = new Vector3(rectScrollConteiner.X, rectScrollConteiner.YMax, Transform.Position.Z);
@@ -143,8 +147,6 @@ public partial class UIScrollController : Component
 
     /// <summary>The cells in list order.</summary>
     public List<UIScrollItem> GetItemsList() => UIScrollView?.list_Items ?? emptyItems;
-
-    private static readonly List<UIScrollItem> emptyItems = new();
 
     /// <summary>
     /// The limits of the content origin: x between the second and the first value (taken to whole
@@ -161,7 +163,13 @@ public partial class UIScrollController : Component
             window.Y + size.Height);
     }
 
-    protected override void Awake()
+    protected override void Awake() => EnsureParts();
+
+    /// <summary>
+    /// Finds the content and makes the mask. Also run on first use, since a sibling's creation hook
+    /// may set the list up before this one's has run.
+    /// </summary>
+    private void EnsureParts()
     {
         UIScrollView ??= GameObject.GetComponentInChildren<UIScrollView>(includeInactive: true);
         if (contentMask is null)
@@ -208,8 +216,6 @@ public partial class UIScrollController : Component
     private void Raise(UISCROLL_EVENT scrollEvent) => OnUIScrollEvent?.Invoke(scrollEvent);
 
     private float Now => World.Clock.RealtimeSinceStartup;
-
-    private Vector2 lastPointerScreen;
 
     /// <summary>The mouse where it is the pointer, else the first touch; with no touch the last place seen.</summary>
     private void ReadPointer(out Vector2 screen, out bool pressed, out bool released)

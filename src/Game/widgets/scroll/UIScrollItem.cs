@@ -1,17 +1,35 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
+using ParcelRelay.Engine.Rendering;
 
 namespace ParcelRelay.Game.Widgets.Scroll;
 
 /// <summary>One cell of a scroll list: its size, and the object it shows.</summary>
 public class UIScrollItem : Component
 {
+    /// <summary>Optional art behind the cell's object, stretched to the cell less <see cref="backgroundInset"/> on each side.</summary>
+    public SpriteRenderer? background;
+
+    public float backgroundInset = 0.02f;
+
     private Vector2 itemSize;
     private GameObject? childObj;
     private Vector3 childLocalPosition;
     private Component? childComponent;
 
-    public Vector2 ItemSize { get => itemSize; set => itemSize = value; }
+    public Vector2 ItemSize
+    {
+        get => itemSize;
+        set
+        {
+            itemSize = value;
+            if (background is not null)
+            {
+                background.DrawMode = SpriteDrawMode.Sliced;
+                background.Size = Vector2.Max(Vector2.Zero, value - new Vector2(2f * backgroundInset));
+            }
+        }
+    }
 
     /// <summary>The object shown in the cell; it becomes the cell's child at the cell's centre.</summary>
     public GameObject? ChildObj
