@@ -45,12 +45,16 @@ public sealed class PackingLevelTests : IDisposable
     {
         scene.WaitForBox();
         var smoke = scene.Level!.script_BoxControler!.particleSmoke!;
+        var scale = scene.Box.Transform.LocalScale;
+        // Left alone, the box swells to hint at the tap; the tap puts it back at once.
+        scene.Game.Host.StepSeconds(5.1f);
+        Assert.True(scene.Box.Transform.LocalScale.X > scale.X);
         scene.Tap(scene.Box);
+        Assert.Equal(scale, scene.Box.Transform.LocalScale);
 
         Assert.True(smoke.GameObject.ActiveSelf);
         Assert.True(AudioController.instance!.IsSoundPlayNow(SOUND_TYPE.Packing_BoxTap));
         Assert.False(scene.IsWatched(scene.Box));
-        var scale = scene.Box.Transform.LocalScale;
 
         scene.Tap(scene.Box);
         scene.Game.Host.StepSeconds(1.2f);

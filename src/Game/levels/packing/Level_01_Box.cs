@@ -3,7 +3,7 @@ using ParcelRelay.Engine.Particles;
 using ParcelRelay.Game.Audio;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Shell;
-
+using ParcelRelay.Game.Widgets.Tutorial;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
 namespace ParcelRelay.Game.Levels.Packing;
@@ -17,7 +17,7 @@ public class Level_01_Box : Level_01_ItemGeneral
     public actionBox? OnBoxTap;
 
     /// <summary>Pulses the box after a while without a touch.</summary>
-    public ParcelRelay.Engine.Core.Component? script_BoxShaker;
+    public GiftTutorialShaker? script_BoxShaker;
 
     /// <summary>The plain wrapping shown once the box is packed, until a paper is chosen.</summary>
     public GameObject? paperContainerGO;
@@ -73,13 +73,13 @@ public class Level_01_Box : Level_01_ItemGeneral
         }
     }
 
-    public void StartHelpTimer() => _ = script_BoxShaker;
+    public void StartHelpTimer() => script_BoxShaker?.StartHelpTimer();
 
     public override void OnTouchDown(WatchTouchableObjects record)
     {
         GamesMainTouchableController.instance?.script_TouchableObjectController?.RemoveWatchObject(GameObject);
         AudioController.instance?.PlaySoundEffect(SOUND_TYPE.Packing_BoxTap);
-        _ = script_BoxShaker;
+        script_BoxShaker?.StopHelpTimer();
         OnBoxTap?.Invoke();
     }
 

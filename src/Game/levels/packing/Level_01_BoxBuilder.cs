@@ -4,7 +4,7 @@ using ParcelRelay.Engine.Particles;
 using ParcelRelay.Engine.Rendering;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Shell;
-
+using ParcelRelay.Game.Widgets.Tutorial;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
 namespace ParcelRelay.Game.Levels.Packing;
@@ -73,7 +73,7 @@ public static class Level_01_BoxBuilder
         var box = obj.AddComponent(new Level_01_Box
         {
             script_objectSizeGetter = obj.AddComponent(new objectSizeGetter { spritesRenderArray = [body.selfSprite!] }),
-            
+            script_BoxShaker = obj.AddComponent<GiftTutorialShaker>(),
             paperContainerGO = wrap.GameObject,
             selfTouchType = touchType.touchTestBy_objectSizeGetter,
         });
