@@ -169,18 +169,33 @@ public sealed class PackingLevelTests : IDisposable
         Assert.Equal(DELIVERY_SPEED_TYPE.slow, GamesMainConfig.DeliverySpeedType);
     }
 
-    [Fact]
-    public void A_speed_pop_up_closed_without_a_choice_is_asked_for_again()
+    private void CloseTheSpeedChoiceWithTheBackKey()
     {
         scene.PackBox();
         scene.DressBox(1, 1, 1);
         scene.StampLogo();
         Assert.True(scene.WaitUntil(() => scene.Level!.IsSpeedChoice && PopUp_Controller.isPopUpOpen));
         scene.Game.Host.StepSeconds(1f);
-
         scene.Game.World.Input.ReportBack();
         Assert.True(scene.WaitUntil(() => !PopUp_Controller.isPopUpOpen, 3f));
-        Assert.True(scene.WaitUntil(() => PopUp_Controller.isPopUpOpen, 0.2f), "the speed choice did not come back");
+    }
+
+    [Fact]
+    public void In_the_pause_after_the_back_key_the_back_button_still_leaves_the_level()
+    {
+        CloseTheSpeedChoiceWithTheBackKey();
+
+        scene.Tap(scene.Level!.script_ButtonBack!);
+
+        Assert.True(scene.WaitUntil(() => scene.Game.LiveLevels() is [{ currentLevel: LEVEL_TYPE.Menu }]), "back did not reach the menu");
+        Assert.False(PopUp_Controller.isPopUpOpen);
+    }
+
+    [Fact]
+    public void A_speed_pop_up_closed_without_a_choice_is_asked_for_again()
+    {
+        CloseTheSpeedChoiceWithTheBackKey();
+        Assert.True(scene.WaitUntil(() => PopUp_Controller.isPopUpOpen, Level_01_General.SpeedAskAgainDelay + 0.1f), "the speed choice did not come back");
         Assert.Same(scene.Level, Assert.Single(scene.Game.LiveLevels()));
 
         scene.ChooseSpeed(DELIVERY_SPEED_TYPE.high);

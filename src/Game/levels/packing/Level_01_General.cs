@@ -19,6 +19,9 @@ public class Level_01_General : GamesMainClass
     public Level_01_ButtonNext? script_ButtonNext;
     public Level_01_StampController? script_StampController;
 
+    /// <summary>Seconds before a speed choice closed without an answer is asked for again.</summary>
+    public const float SpeedAskAgainDelay = 1f;
+
     private actionPopUpEvent? speedSelectHandler;
     private bool isSpeedChoice;
     private bool isSpeedAsked;
@@ -72,10 +75,12 @@ public class Level_01_General : GamesMainClass
 
     protected override void Update()
     {
-        // A speed pop-up closed without a choice (the back key) would leave the child with no way on: ask again.
+        // A speed pop-up closed without a choice (the back key) would leave the child with no way on:
+        // ask again after a pause, in which the back button can still take the level away.
         if (isSpeedChoice && isSpeedAsked && !PopUp_Controller.isPopUpOpen && !isSceneShange)
         {
-            AskForSpeed();
+            isSpeedAsked = false;
+            Invoke(nameof(AskForSpeed), SpeedAskAgainDelay);
         }
     }
 
@@ -100,6 +105,10 @@ public class Level_01_General : GamesMainClass
 
     private void AskForSpeed()
     {
+        if (isSceneShange)
+        {
+            return;
+        }
         if (PopUp_MainContainer.instance is not { script_PopUpSpeed: { } popUp } container)
         {
             // No speed choice in this build: go on with the speed already set.
@@ -125,7 +134,7 @@ public class Level_01_General : GamesMainClass
         var chosen = (self as PopUp_Speed)?.SelectSpeedStruct;
         if (chosen is null)
         {
-            // Closed without a matching entry: the next frame asks again.
+            // Closed without a matching entry: the choice is asked for again.
             return;
         }
         CompleteWithSpeed(chosen.speedType);
