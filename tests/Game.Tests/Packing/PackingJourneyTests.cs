@@ -49,5 +49,7 @@ public sealed class PackingJourneyTests : IDisposable
         Assert.True(scene.WaitUntil(() => scene.Game.LiveLevels() is [{ currentLevel: LEVEL_TYPE.Map }]), "the journey did not reach the map");
         Assert.Equal(speed, GamesMainConfig.DeliverySpeedType);
         Assert.Equal(pack, GamesMainConfig.GiftPackingTypePack);
+        // Every picture the level asked for exists and every step it chained by name was found.
+        Assert.Empty(scene.Game.Log.Warnings);
     }
 }
