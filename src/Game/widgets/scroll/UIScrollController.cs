@@ -1,5 +1,6 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
+using ParcelRelay.Engine.Input;
 using ParcelRelay.Engine.Rendering;
 
 namespace ParcelRelay.Game.Widgets.Scroll;
@@ -188,6 +189,11 @@ public partial class UIScrollController : Component
         }
         ReadPointer(out var screen, out var pressed, out var released);
         var p = ToWorld(camera, screen);
+        // A window with no size gives no usable point; skip the frame rather than poison the content.
+        if (!float.IsFinite(p.X) || !float.IsFinite(p.Y))
+        {
+            return;
+        }
         if (isTouchDown)
         {
             DragStep(p);
@@ -232,8 +238,8 @@ public partial class UIScrollController : Component
         {
             var touch = input.GetTouch(0);
             lastPointerScreen = touch.Position;
-            pressed = touch.Phase == Engine.Input.TouchPhase.Began;
-            released = touch.Phase is Engine.Input.TouchPhase.Ended or Engine.Input.TouchPhase.Canceled;
+            pressed = touch.Phase == TouchPhase.Began;
+            released = touch.Phase is TouchPhase.Ended or TouchPhase.Canceled;
         }
         screen = lastPointerScreen;
     }

@@ -172,4 +172,26 @@ public sealed class UIScrollDragTests
 
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void On_a_touch_screen_the_first_finger_drags_the_list_and_lifting_it_releases()
+    {
+        var scene = VerticalList();
+        scene.World.Input.MouseIsPointer = false;
+        var host = scene.Host;
+
+        host.TouchDown(0, ScrollScene.ScreenOf(0f, -0.3f));
+        host.Step();
+        host.TouchMove(0, ScrollScene.ScreenOf(0f, -0.2f));
+        host.Step();
+        host.TouchMove(0, ScrollScene.ScreenOf(0f, 0.1f));
+        host.Step();
+        host.Step(3);
+        host.TouchUp(0, ScrollScene.ScreenOf(0f, 0.1f));
+        host.Step();
+
+        Assert.Equal(ScrollScene.TopPosition + 0.3f, scene.Origin.Y, 0.0001f);
+        Assert.False(scene.Controller.isTouchDown);
+        Assert.True(scene.StepUntilEvent(UISCROLL_EVENT.scrollEnd));
+    }
 }
