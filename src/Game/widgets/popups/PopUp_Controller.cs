@@ -31,6 +31,8 @@ public class PopUp_Controller : Component
     private const float DimmingBehindPanel = 0.1f;
     private const float BelowViewMargin = 0.03f;
     private const float SoundVolume = 1f;
+    // On a narrow window the panel shrinks to leave this share of the view's width.
+    private const float MaxWidthShare = 0.96f;
 
     /// <summary>Set from <see cref="Show"/> until the pop-up has finished hiding.</summary>
     public static bool isPopUpOpen;
@@ -157,6 +159,7 @@ public class PopUp_Controller : Component
             OnShowComplete();
             return;
         }
+        FitToView(camera);
         var camPos = camera.Transform.Position;
         var rest = new Vector3(camPos.X, camPos.Y + VerticalShowOffset(), camPos.Z + DepthBeforeCamera);
         Transform.Position = rest;
@@ -289,6 +292,14 @@ public class PopUp_Controller : Component
     }
 
     private float HalfPanelHeight => selfBgSprite is null ? 0f : selfBgSprite.Bounds.Extents.Y;
+
+    /// <summary>The panel at its own size, or smaller when the window is too narrow for it.</summary>
+    private void FitToView(Camera camera)
+    {
+        var width = selfBgSprite?.Size.X ?? 0f;
+        var scale = width > 0f ? MathF.Min(1f, camera.ViewWidth * MaxWidthShare / width) : 1f;
+        Transform.LocalScale = new Vector3(scale, scale, 1f);
+    }
 
     private Vector3 AboveView(Camera camera, float z)
     {
