@@ -1,3 +1,4 @@
+using ParcelRelay.Game.Levels.Map;
 using ParcelRelay.Game.Levels.Menu;
 using ParcelRelay.Game.Levels.Placeholder;
 
@@ -16,7 +17,7 @@ public static class GameLevelList
         {
             levels.Add(new StagePlaceholderTemplate(stage));
         }
-        levels.Add(new StagePlaceholderTemplate(StagePlaceholders.Map));
+        levels.Add(new Level_07_Template());
         menu.NextLevel = Find(levels, LEVEL_TYPE.Packing);
         return levels;
     }

@@ -56,7 +56,8 @@ public sealed class MainMenu_Template : LevelTemplate
 
     private static void AddButtons(World world, Transform root, MainMenu_General menu)
     {
-        menu.list_Buttons.Add(MenuButton(world, root, "Button_Play", "Common_Button_Play", Vector3.Zero, MainMenu_Button.BUTTON_TYPE.play));
+        // The root stands 0.05 above the origin while a level runs; the play button sits at the very centre.
+        menu.list_Buttons.Add(MenuButton(world, root, "Button_Play", "Common_Button_Play", new Vector3(0f, -LevelPrefabController.LevelRootPosition.Y, 0f), MainMenu_Button.BUTTON_TYPE.play));
         menu.list_Buttons.Add(MenuButton(world, root, "Button_Exit", "Common_Button_Exit", Vector3.Zero, MainMenu_Button.BUTTON_TYPE.exit));
         menu.list_Buttons.Add(MenuButton(world, root, "Button_Site", "Common_Button_Site", new Vector3(-0.95f, -0.55f, 0f), MainMenu_Button.BUTTON_TYPE.site));
         menu.list_Buttons.Add(MenuButton(world, root, "Button_Rate", "Common_Button_Rate", new Vector3(0.95f, -0.55f, 0f), MainMenu_Button.BUTTON_TYPE.rate));

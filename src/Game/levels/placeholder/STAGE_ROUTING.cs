@@ -8,7 +8,4 @@ public enum STAGE_ROUTING
 
     /// <summary>The map's next stage, as the transport selection does.</summary>
     mapStage = 1,
-
-    /// <summary>The map's own routing: a delivery stage directly, anything else through the transport selection.</summary>
-    map = 2,
 }

@@ -22,11 +22,9 @@ public static class StagePlaceholders
     public static readonly StagePlaceholderData SelectTransport =
         new(LEVEL_TYPE.SelectTransport, "Choose a vehicle", LEVEL_TYPE.Map, STAGE_ROUTING.mapStage, ChoosesTransportModel: true);
 
-    public static readonly StagePlaceholderData Map = new(LEVEL_TYPE.Map, "Map", LEVEL_TYPE.SelectTransport, STAGE_ROUTING.map);
-
     public static readonly StagePlaceholderData Final = new(LEVEL_TYPE.Final, "Hand-over", LEVEL_TYPE.Menu, PaysSpeedReward: true);
 
-    /// <summary>Every stage but the map, in journey order.</summary>
+    /// <summary>Every stage still to be built, in journey order (the map is built).</summary>
     public static IReadOnlyList<StagePlaceholderData> Stages { get; } = new[]
     {
         Packing,
