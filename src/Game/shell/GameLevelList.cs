@@ -1,5 +1,6 @@
 using ParcelRelay.Game.Levels.Map;
 using ParcelRelay.Game.Levels.Menu;
+using ParcelRelay.Game.Levels.Packing;
 using ParcelRelay.Game.Levels.Placeholder;
 
 namespace ParcelRelay.Game.Shell;
@@ -7,15 +8,19 @@ namespace ParcelRelay.Game.Shell;
 /// <summary>The game's levels in their fixed order; the first one is shown at start-up.</summary>
 public static class GameLevelList
 {
-    /// <summary>The menu, then every stage of the journey, then the map.</summary>
+    /// <summary>The menu, then every stage of the journey (built ones, then stand-ins), then the map.</summary>
     public static List<LevelTemplate> Create()
     {
         var levels = new List<LevelTemplate>();
         var menu = new MainMenu_Template();
         levels.Add(menu);
+        levels.Add(new Level_01_Template());
         foreach (var stage in StagePlaceholders.Stages)
         {
-            levels.Add(new StagePlaceholderTemplate(stage));
+            if (Find(levels, stage.Level) is null)
+            {
+                levels.Add(new StagePlaceholderTemplate(stage));
+            }
         }
         levels.Add(new Level_07_Template());
         menu.NextLevel = Find(levels, LEVEL_TYPE.Packing);

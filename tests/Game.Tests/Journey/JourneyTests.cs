@@ -3,6 +3,7 @@ using ParcelRelay.Game.Levels.Map;
 using ParcelRelay.Game.Levels.Menu;
 using ParcelRelay.Game.Levels.Placeholder;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Tests.Packing;
 using ParcelRelay.Game.Tests.Shell;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
@@ -94,6 +95,11 @@ public sealed class JourneyTests : IDisposable
                 // On the map the child taps the vehicle that waits, nothing else.
                 var vehicle = WaitForWaitingVehicle(player);
                 Assert.Equal(JourneyVehicle(mapNext), vehicle.selfTransport);
+            }
+            if (level == LEVEL_TYPE.Packing)
+            {
+                new PackingLevelScene(game).PlayThrough(3, 5, 2, StagePlaceholders.PackingSpeed);
+                continue;
             }
             player.TapWhatWaits();
         }
