@@ -15,6 +15,7 @@ public sealed class ObjectTree
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
     private readonly List<Component> scratch = new();
+    private readonly Stack<int> batchStarts = new();
     private int buildDepth;
     private bool liveNeedsCompaction;
 
@@ -43,20 +44,26 @@ public sealed class ObjectTree
     }
 
     /// <summary>Creation hooks of everything added inside a batch wait until the batch closes.</summary>
-    internal void BeginBuild() => buildDepth++;
+    internal void BeginBuild()
+    {
+        batchStarts.Push(pendingAwake.Count);
+        buildDepth++;
+    }
 
     internal void EndBuild()
     {
+        var start = batchStarts.Pop();
         if (--buildDepth > 0)
         {
             return;
         }
-        // Hooks may build more objects; those join the list and are handled in the same pass.
-        for (var i = 0; i < pendingAwake.Count; i++)
+        // A batch closed by a creation hook of an outer batch wakes only its own objects, so the
+        // hook finds them ready while the rest of the outer batch keeps its turn.
+        for (var i = start; i < pendingAwake.Count; i++)
         {
             Activate(pendingAwake[i]);
         }
-        pendingAwake.Clear();
+        pendingAwake.RemoveRange(start, pendingAwake.Count - start);
     }
 
     internal void ComponentAdded(Component component)

@@ -45,6 +45,20 @@ public class ObjectLifecycleTests
     }
 
     [Fact]
+    public void A_tree_built_by_a_creation_hook_wakes_at_once_and_leaves_the_outer_tree_its_turn()
+    {
+        world.Build(w =>
+        {
+            var root = w.CreateObject("root");
+            root.AddComponent(new BuildsInAwake { Journal = journal, Inner = Add });
+            Add(w.CreateObject("sibling", root.Transform), "sibling");
+            return root;
+        });
+
+        Assert.Equal(new[] { "outer.Awake", "inner.Awake", "inner.OnEnable", "outer.InnerReady", "sibling.Awake", "sibling.OnEnable" }, journal);
+    }
+
+    [Fact]
     public void Destruction_takes_effect_at_the_end_of_the_frame_and_takes_the_children()
     {
         var root = world.CreateObject("root");

@@ -81,7 +81,10 @@ internal sealed class ScriptedPlayer(GameTestWorld game)
         return menu.list_Buttons.OfType<MainMenu_Button>().First(b => b.selfButtonType == type);
     }
 
-    /// <summary>What the level waits for the child to tap: the first watched object that is not a back button.</summary>
+    /// <summary>
+    /// What the level waits for the child to tap: the first watched object of the level's own tree
+    /// that is not a back button (the coin counter, watched in some levels, is not the level's).
+    /// </summary>
     public GameObject? WaitingObject()
     {
         if (Level?.script_TouchableObjectController is not { } touch || touch.isWait)
@@ -91,6 +94,7 @@ internal sealed class ScriptedPlayer(GameTestWorld game)
         foreach (var record in touch.list_objects)
         {
             if (record.SelfObj.IsAlive && record.SelfObj.ActiveInHierarchy && !touch.list_UnprocessedObjects.Contains(record.SelfObj)
+                && record.SelfObj.Transform.IsChildOf(Level.Transform)
                 && record.SelfComponent is not MainMenu_Button { selfButtonType: MainMenu_Button.BUTTON_TYPE.back })
             {
                 return record.SelfObj;
@@ -100,13 +104,10 @@ internal sealed class ScriptedPlayer(GameTestWorld game)
     }
 
     /// <summary>
-    /// Presses on something shown above the banner strip that the level's touch controller would
-    /// still drop as "in the bottom strip", because that strip stays where the view was when the
-    /// level began while the camera has moved on (the map). Recorded, then let through.
+    /// Waits for the level's one thing to tap (and for fades and self-driving vehicles), then taps
+    /// it. Something shown above the banner strip must also be outside the touch controller's own
+    /// bottom strip, or the child's press would be dropped (a moving camera can leave it behind).
     /// </summary>
-    public List<string> SwallowedTaps { get; } = new();
-
-    /// <summary>Waits for the level's one thing to tap (and for fades and self-driving vehicles), then taps it.</summary>
     public void TapWhatWaits()
     {
         GameObject? target = null;
@@ -114,11 +115,8 @@ internal sealed class ScriptedPlayer(GameTestWorld game)
         var touch = Level!.script_TouchableObjectController!;
         var point = TapPoint(target!);
         var shownAboveStrip = ScreenOf(target!).Y > game.World.Screen.Height * touch.bannerBackHeightRatio;
-        if (touch.limitTouchZone && touch.IsInBottomStrip(point) && shownAboveStrip)
-        {
-            SwallowedTaps.Add($"{Level.currentLevel} with {Level_07_General.mapLevelNext} next: {target!.Name} at {point}");
-            touch.limitTouchZone = false;
-        }
+        Assert.False(touch.limitTouchZone && touch.IsInBottomStrip(point) && shownAboveStrip,
+            $"{Level.currentLevel} ({Level_07_General.mapLevelNext} next): the press on {target!.Name} at {point} would be dropped");
         Tap(target!);
     }
 

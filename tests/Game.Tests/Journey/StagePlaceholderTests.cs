@@ -1,6 +1,7 @@
 using ParcelRelay.Game.Levels.Map;
 using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Tests.Shell;
+using ParcelRelay.Game.Widgets.Coins;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
 namespace ParcelRelay.Game.Tests.Journey;
@@ -25,14 +26,17 @@ public class StagePlaceholderTests
     [InlineData(DELIVERY_SPEED_TYPE.high, 990, 999)]
     public void The_hand_over_pays_the_speeds_reward_twice_up_to_the_cap(DELIVERY_SPEED_TYPE speed, int before, int after)
     {
-        using var game = new GameTestWorld();
+        using var game = new GameTestWorld(start: false);
         GamesMainConfig.SetCoins(before);
+        GameBootstrap.Start(game.World);
         GamesMainConfig.DeliverySpeedType = speed;
         var player = OpenLevel(game, LEVEL_TYPE.Final);
 
         player.TapWhatWaits();
         player.WaitForLevel(LEVEL_TYPE.Menu);
 
+        // The counter holds its own number: the reward must be in it, not only in the store.
+        Assert.Equal(after, GameCoinsController.instance!.Coins);
         Assert.Equal(after, GamesMainConfig.GetCoins());
     }
 

@@ -16,7 +16,4 @@ public static class JourneyRules
 
     /// <summary>The hand-over's gift glows with two rays and each one pays the reward.</summary>
     public const int RewardPayments = 2;
-
-    /// <summary>The most coins a player can hold.</summary>
-    public const int MaxCoins = 999;
 }

@@ -2,6 +2,7 @@ using ParcelRelay.Engine.Rendering;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Levels.Map;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Widgets.Coins;
 
 namespace ParcelRelay.Game.Levels.Placeholder;
 
@@ -51,11 +52,11 @@ public class StagePlaceholderLevel : GamesMainClass
         {
             return;
         }
-        LeaveResults(stage);
+        LeaveResults(stage, button);
         OnLevelComplete();
     }
 
-    private static void LeaveResults(StagePlaceholderData stage)
+    private static void LeaveResults(StagePlaceholderData stage, ButtonsMain button)
     {
         if (stage.DeliverySpeed is { } speed)
         {
@@ -67,7 +68,7 @@ public class StagePlaceholderLevel : GamesMainClass
         }
         if (stage.PaysSpeedReward)
         {
-            PayReward();
+            PayReward(button);
         }
         if (stage.MapLevelNext is { } mapNext)
         {
@@ -87,9 +88,21 @@ public class StagePlaceholderLevel : GamesMainClass
         GamesMainConfig.SetSelectedDeliveryTransport(type, model);
     }
 
-    private static void PayReward()
+    // Through the counter, which keeps its own number and stores it: writing the store behind its
+    // back would be undone by its next change. Coins fly from the button, as from the real gift.
+    private static void PayReward(ButtonsMain button)
     {
-        var reward = JourneyRules.SpeedReward(GamesMainConfig.DeliverySpeedType) * JourneyRules.RewardPayments;
-        GamesMainConfig.SetCoins(Math.Clamp(GamesMainConfig.GetCoins() + reward, 0, JourneyRules.MaxCoins));
+        var reward = JourneyRules.SpeedReward(GamesMainConfig.DeliverySpeedType);
+        for (var i = 0; i < JourneyRules.RewardPayments; i++)
+        {
+            if (GameCoinsController.instance is { } counter)
+            {
+                counter.AddEffectCoin(button.Transform.Position, reward, GameCoinsController.EFFECT_DIRRECTION.to_coin);
+            }
+            else
+            {
+                GamesMainConfig.SetCoins(Math.Clamp(GamesMainConfig.GetCoins() + reward, 0, GameCoinsController.MaxCoins));
+            }
+        }
     }
 }

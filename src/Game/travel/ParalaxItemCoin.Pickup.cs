@@ -1,0 +1,54 @@
+using ParcelRelay.Engine.Core;
+using ParcelRelay.Engine.Physics;
+using ParcelRelay.Game.Audio;
+using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Widgets.Coins;
+
+namespace ParcelRelay.Game.Travel;
+
+/// <summary>Picking the coin up: it counts for the journey and flies into the coin counter.</summary>
+public partial class ParalaxItemCoin
+{
+    private readonly List<Collider2D> colliders = new();
+    private bool isCollected;
+
+    /// <summary>Whether the coin has been picked up (a coin counts once).</summary>
+    public bool IsCollected => isCollected;
+
+    /// <summary>
+    /// Counts the coin for the journey, plays its sound and hands it to the counter, which flies
+    /// it in and destroys it. Its colliders go, so nothing touches it again on its way.
+    /// </summary>
+    public void Collect()
+    {
+        if (isCollected || !IsAlive)
+        {
+            return;
+        }
+        isCollected = true;
+        coinsCollect++;
+        AudioController.instance?.PlaySoundEffect(SOUND_TYPE.\u0421ommon_GameCoin);
+        DisableColliders();
+        if (GameCoinsController.instance is { } counter)
+        {
+            counter.AddCollectCoin(this);
+        }
+        else
+        {
+            // No counter to fly to: the coin still belongs to the player.
+            GamesMainConfig.SetCoins(Math.Clamp(GamesMainConfig.GetCoins() + 1, 0, GameCoinsController.MaxCoins));
+            GameObject.Destroy();
+        }
+    }
+
+    private void DisableColliders()
+    {
+        colliders.Clear();
+        GameObject.GetComponentsInChildren(colliders, includeInactive: true);
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            colliders[i].Enabled = false;
+        }
+        colliders.Clear();
+    }
+}
