@@ -1,0 +1,4 @@
+namespace ParcelRelay.Game.Levels.Packing;
+
+/// <summary>Raised by the box when it is touched.</summary>
+public delegate void actionBox();

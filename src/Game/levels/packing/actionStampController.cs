@@ -1,0 +1,4 @@
+namespace ParcelRelay.Game.Levels.Packing;
+
+/// <summary>Raised by the stamp stage's controller (completion).</summary>
+public delegate void actionStampController();
