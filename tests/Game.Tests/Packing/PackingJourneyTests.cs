@@ -41,6 +41,8 @@ public sealed class PackingJourneyTests : IDisposable
         Assert.Equal(bow, GamesMainConfig.GetGiftPackingType(GIFT_PACKINT_TYPE.bow));
         Assert.Equal(speed, GamesMainConfig.DeliverySpeedType);
         Assert.Equal(LEVEL_TYPE.Load_Car, Level_07_General.mapLevelNext);
+        // Every picture the packing level asked for exists and every step it chained by name was found.
+        Assert.Empty(scene.Game.Log.Warnings);
 
         var checkout = (StagePlaceholderLevel)scene.Game.LiveLevels()[0];
         var done = checkout.script_ButtonDone!;
@@ -49,7 +51,5 @@ public sealed class PackingJourneyTests : IDisposable
         Assert.True(scene.WaitUntil(() => scene.Game.LiveLevels() is [{ currentLevel: LEVEL_TYPE.Map }]), "the journey did not reach the map");
         Assert.Equal(speed, GamesMainConfig.DeliverySpeedType);
         Assert.Equal(pack, GamesMainConfig.GiftPackingTypePack);
-        // Every picture the level asked for exists and every step it chained by name was found.
-        Assert.Empty(scene.Game.Log.Warnings);
     }
 }

@@ -47,7 +47,7 @@ public sealed class StampStageTests : IDisposable
         var target = LogoPosition;
         scene.Press(rest);
         Assert.True(scene.Tool.selfCollider!.Enabled);
-        Assert.Equal(-50f, Normalised(scene.Tool.Transform.EulerAngles.Z), 2);
+        Assert.Equal(scene.Tool.StartAngle.Z - 70f, Normalised(scene.Tool.Transform.EulerAngles.Z), 2);
 
         // The finger keeps going towards the logo; the drag must end at the first contact.
         var frames = 0;

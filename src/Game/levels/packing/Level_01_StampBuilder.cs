@@ -22,8 +22,11 @@ public static class Level_01_StampBuilder
 
     public const float ToolScale = 0.7f;
 
-    /// <summary>The stamp leans this way at rest (degrees); it stamps upright.</summary>
-    public const float ToolRestAngle = 20f;
+    /// <summary>
+    /// The stamp leans this way at rest (degrees); it stamps upright. Leaning further would let a
+    /// corner of it peek into the view while it waits just past the right edge.
+    /// </summary>
+    public const float ToolRestAngle = 10f;
 
     /// <summary>Where the stamp rests in height (its x comes from the view's width).</summary>
     public const float ToolY = 0.15f;
