@@ -25,6 +25,7 @@ internal static class GameScenarios
         new("map, vehicle waits for tap", MapWaiting),
         new("stage placeholder (checkout)", StagePlaceholder),
         new("packing, side panel open", PackingPanelOpen),
+        new("packing, panel list dragged", PackingPanelOpen, DragPanelList),
     ];
 
     /// <summary>The level list of the game with <paramref name="first"/> moved (or put) in front, so start-up builds it.</summary>
@@ -115,6 +116,32 @@ internal static class GameScenarios
         var panel = level.script_ScrollController!;
         game.StepUntil(() => panel.ItemsLogo.Count > 0 && AllWatched(game, panel), "the side panel to open");
         return game;
+    }
+
+    /// <summary>Frames of one slow drag of the panel's list, down then back up, with the finger held.</summary>
+    private const int DragCycleFrames = 120;
+    private const float DragReach = 0.5f;
+
+    // A child holding the list and moving it slowly up and down without letting go.
+    private static void DragPanelList(BenchGame game, int frame)
+    {
+        if (game.Level is not Level_01_General { script_ScrollController.script_ScrollController: { } list })
+        {
+            return;
+        }
+        var rect = list.RectScrollTouch;
+        var phase = frame % DragCycleFrames / (float)DragCycleFrames;
+        var offset = DragReach * (phase < 0.5f ? phase * 2f : 2f - phase * 2f);
+        var screen = game.World.MainCamera!.WorldToScreenPoint(new Vector3(rect.Center.X, rect.Center.Y + offset, 0f));
+        var point = new Vector2(screen.X, screen.Y);
+        if (frame == 0)
+        {
+            game.Host.MouseDown(point);
+        }
+        else
+        {
+            game.Host.MouseMove(point);
+        }
     }
 
     private static bool AllWatched(BenchGame game, Level_01_ScrollController panel)
