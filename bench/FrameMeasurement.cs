@@ -12,6 +12,11 @@ internal sealed class FrameMeasurement(int warmUpFrames, int measuredFrames)
 {
     public const float FrameSeconds = 1f / 60f;
 
+    // Frames run far faster than real time here, so the warm-up pauses a few times for the
+    // runtime's tiered compiler (it waits about 100 ms after new methods before recompiling).
+    private const int WarmUpRounds = 3;
+    private static readonly TimeSpan TierUpPause = TimeSpan.FromMilliseconds(200);
+
     public FrameFigures Run(World world, NullRenderBackend backend, Action<int>? driver = null)
     {
         var frame = 0;
@@ -20,6 +25,11 @@ internal sealed class FrameMeasurement(int warmUpFrames, int measuredFrames)
             driver?.Invoke(frame);
             world.Step(FrameSeconds);
             world.Render(backend);
+            if ((i + 1) % (warmUpFrames / WarmUpRounds) == 0)
+            {
+                // Let the runtime recompile the hot methods in full, as a minute of play at 60 frames a second would.
+                Thread.Sleep(TierUpPause);
+            }
         }
 
         var stepTimes = new double[measuredFrames];
