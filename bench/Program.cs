@@ -1,54 +1,41 @@
-using System.Diagnostics;
 using ParcelRelay.Bench;
 using ParcelRelay.Engine.Core;
 
-// Measures the engine's frame: 2,000 sprites with running tweens, stepped headless at 1/60 s and
-// drawn into a counting back end. Budgets: 99th percentile at most 1 ms, 0 bytes per frame.
+// Measures frames headless at 1/60 s, drawn into a counting back end. First a launch of the game
+// (cold, as a player's start), then a synthetic scene of 2,000 tweened sprites, then situations
+// of the real game (--details lists their warnings and the frames that allocated). Budgets: p99 step at most 1 ms, 0 bytes per frame, the menu within 1.5 s.
 const int objectCount = 2000;
-const int warmUpFrames = 300;
-const int measuredFrames = 3000;
-const float frameSeconds = 1f / 60f;
+
+var startup = StartupMeasurement.Run();
 
 var world = new World(new WorldOptions { Log = new ParcelRelay.Engine.Diagnostics.EngineLog(_ => { }) });
 SpriteTweenScene.Build(world, objectCount);
-var backend = new NullRenderBackend();
+var synthetic = new FrameMeasurement(warmUpFrames: 300, measuredFrames: 3000).Run(world, new NullRenderBackend());
+Console.WriteLine($"synthetic scene: {objectCount} sprites with tweens, {synthetic.Frames} frames after 300 warm-up, quads drawn per frame: {synthetic.Quads}");
+Console.WriteLine($"frame step (update, physics, routines, tweens): median {synthetic.StepMedian:F3} ms, p99 {synthetic.StepP99:F3} ms");
+Console.WriteLine($"frame draw list (collect, sort, emit): median {synthetic.DrawMedian:F3} ms, p99 {synthetic.DrawP99:F3} ms");
+Console.WriteLine($"managed bytes allocated per frame: {synthetic.BytesPerFrame:F1}");
+Console.WriteLine();
 
-for (var i = 0; i < warmUpFrames; i++)
+var runner = new ScenarioRunner(new FrameMeasurement(warmUpFrames: 600, measuredFrames: 1200));
+var rows = new List<ScenarioRow>();
+foreach (var scenario in GameScenarios.All)
 {
-    world.Step(frameSeconds);
-    world.Render(backend);
+    rows.Add(runner.Run(scenario));
 }
-
-var stepTimes = new double[measuredFrames];
-var renderTimes = new double[measuredFrames];
-var clock = new Stopwatch();
-var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-for (var i = 0; i < measuredFrames; i++)
+Console.WriteLine("game scenarios (real assets, 1200 frames each after 600 warm-up):");
+ResultTable.Print(rows);
+if (args.Contains("--details"))
 {
-    clock.Restart();
-    world.Step(frameSeconds);
-    stepTimes[i] = clock.Elapsed.TotalMilliseconds;
-    clock.Restart();
-    world.Render(backend);
-    renderTimes[i] = clock.Elapsed.TotalMilliseconds;
+    ResultTable.PrintDetails(rows);
 }
-var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (double)measuredFrames;
+Console.WriteLine();
 
-Console.WriteLine($"objects: {objectCount}, frames: {measuredFrames} after {warmUpFrames} warm-up, quads drawn per frame: {backend.Quads}");
-Report("frame step (update, physics, routines, tweens)", stepTimes);
-Report("frame draw list (collect, sort, emit)", renderTimes);
-Console.WriteLine($"managed bytes allocated per frame: {bytesPerFrame:F1}");
-var p99 = Percentile(stepTimes, 0.99);
-var withinBudget = p99 <= 1.0 && bytesPerFrame == 0;
-Console.WriteLine(withinBudget ? "budget: met (p99 step <= 1 ms, 0 bytes per frame)" : "budget: NOT met (p99 step <= 1 ms, 0 bytes per frame)");
-return withinBudget ? 0 : 1;
+Console.WriteLine($"start-up, cold: world and long-lived scene {startup.Bootstrap:F1} ms; with first step and draw list {startup.ToFirstFrame:F1} ms; "
+    + $"to the first draw list with the menu ({startup.FramesToMenu} frames) {startup.ToMenuFrame:F1} ms "
+    + $"(budget {StartupFigures.BudgetMs:F0} ms: {(startup.WithinBudget ? "met" : "NOT met")})");
+Console.WriteLine($"resident memory at the end: {Environment.WorkingSet / (1024 * 1024)} MB (budget 250 MB)");
 
-static void Report(string what, double[] times) =>
-    Console.WriteLine($"{what}: median {Percentile(times, 0.5):F3} ms, p99 {Percentile(times, 0.99):F3} ms");
-
-static double Percentile(double[] values, double fraction)
-{
-    var sorted = (double[])values.Clone();
-    Array.Sort(sorted);
-    return sorted[Math.Clamp((int)Math.Ceiling(fraction * sorted.Length) - 1, 0, sorted.Length - 1)];
-}
+var allMet = synthetic.WithinBudget && rows.TrueForAll(row => row.WithinBudget) && startup.WithinBudget;
+Console.WriteLine(allMet ? "budgets: all met" : "budgets: NOT all met");
+return allMet ? 0 : 1;

@@ -43,6 +43,20 @@ public sealed class Level_07_Transport : GamesTouchableObject
     private const float SettleSpeed = 0.5f;
     private const string UpdatePositionOperation = "OnUpdatePosition";
 
+    private static readonly TweenOptions PulseOptions = new()
+    {
+        Speed = PulseSpeed,
+        Ease = EaseType.EaseInOutSine,
+        Loop = LoopType.PingPong,
+    };
+
+    private static readonly TweenOptions SettleOptions = new()
+    {
+        Speed = SettleSpeed,
+        Ease = EaseType.EaseInOutSine,
+        OnComplete = nameof(OnHelpScaleStopComplete),
+    };
+
     public actionLevel_07_Transport? OnTransportMoveMiddleComplete;
     public actionLevel_07_Transport? OnTransportMoveEndComplete;
 
@@ -229,12 +243,7 @@ public sealed class Level_07_Transport : GamesTouchableObject
             touch.AddWatchObject(GameObject, this, selfTouchType, false);
         }
         var z = Transform.LocalScale.Z;
-        World.Tweens.ScaleTo(GameObject, new Vector3(PulseScale, PulseScale, z), new TweenOptions
-        {
-            Speed = PulseSpeed,
-            Ease = EaseType.EaseInOutSine,
-            Loop = LoopType.PingPong,
-        });
+        World.Tweens.ScaleTo(GameObject, new Vector3(PulseScale, PulseScale, z), PulseOptions);
     }
 
     /// <summary>
@@ -260,12 +269,7 @@ public sealed class Level_07_Transport : GamesTouchableObject
         script_Arrow?.Hide();
         World.Tweens.Stop(GameObject);
         var z = Transform.LocalScale.Z;
-        World.Tweens.ScaleTo(GameObject, new Vector3(1f, 1f, z), new TweenOptions
-        {
-            Speed = SettleSpeed,
-            Ease = EaseType.EaseInOutSine,
-            OnComplete = nameof(OnHelpScaleStopComplete),
-        });
+        World.Tweens.ScaleTo(GameObject, new Vector3(1f, 1f, z), SettleOptions);
     }
 
     /// <summary>

@@ -21,6 +21,15 @@ public sealed class GameCoin : Component
     /// <summary>The spinning coin.</summary>
     public SkeletonAnimation? animationCoin;
 
+    // The flight's options never change (the end point is passed on its own), so every coin shares them.
+    private static readonly TweenOptions flyOptions = new()
+    {
+        Speed = FlySpeed,
+        Ease = EaseType.EaseInSine,
+        IsLocal = true,
+        OnComplete = nameof(OnHideComplete),
+    };
+
     /// <summary>A still coin drawn instead when the spinning coin's file is missing; may be absent.</summary>
     public SpriteRenderer? fallbackSprite;
 
@@ -71,16 +80,7 @@ public sealed class GameCoin : Component
     }
 
     /// <summary>The burst is over: off to the end point.</summary>
-    public void OnShowComplete()
-    {
-        World.Tweens.MoveTo(GameObject, endPointLocal, new TweenOptions
-        {
-            Speed = FlySpeed,
-            Ease = EaseType.EaseInSine,
-            IsLocal = true,
-            OnComplete = nameof(OnHideComplete),
-        });
-    }
+    public void OnShowComplete() => World.Tweens.MoveTo(GameObject, endPointLocal, flyOptions);
 
     /// <summary>Arrived: reports and goes.</summary>
     public void OnHideComplete()

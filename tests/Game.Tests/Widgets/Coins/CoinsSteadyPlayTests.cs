@@ -1,4 +1,6 @@
+using System.Numerics;
 using ParcelRelay.Game.Tests.Shell;
+using static ParcelRelay.Game.Widgets.Coins.GameCoinsController;
 
 namespace ParcelRelay.Game.Tests.Widgets.Coins;
 
@@ -22,6 +24,27 @@ public class CoinsSteadyPlayTests
 
         Assert.True(game.Counter.IsCounting);
         Assert.True(backend.Quads > 10);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Coins_in_flight_allocate_nothing_from_their_burst_to_their_arrival()
+    {
+        using var game = new CoinsGame(storedCoins: 10);
+        var from = new Vector3(-1f, -0.5f, 0f);
+        // Two flights at once first: every path runs, and the engine's tween pool grows to more than one flight needs.
+        game.Counter.AddEffectCoin(from, 5, EFFECT_DIRRECTION.to_coin);
+        game.Counter.AddEffectCoin(from, 5, EFFECT_DIRRECTION.to_coin);
+        game.StepUntilSettled();
+        game.Counter.AddEffectCoin(from, 5, EFFECT_DIRRECTION.to_coin);
+        game.Host.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Step(150);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Empty(game.Counter.CollectEffects);
+        Assert.Equal("25", game.Text);
         Assert.Equal(0, allocated);
     }
 }
