@@ -1,43 +1,16 @@
-using ParcelRelay.Engine.Diagnostics;
-using ParcelRelay.Engine.Storage;
-using ParcelRelay.Game.Ads;
-using ParcelRelay.Game.Audio;
-using ParcelRelay.Game.Input;
-using ParcelRelay.Game.Levels.Map;
 using ParcelRelay.Game.Shell;
-using ParcelRelay.Game.Travel;
-using ParcelRelay.Game.Widgets.Coins;
-using ParcelRelay.Game.Widgets.PopUps;
-using ParcelRelay.Game.Widgets.Scroll;
 
 namespace ParcelRelay.Bench;
 
 /// <summary>
 /// Puts the game's process-wide values back to how a fresh process starts, so every scenario
-/// starts the game as a launch would. Keep it in step with the test world's reset.
+/// starts the game as a launch would.
 /// </summary>
 internal static class GameStatics
 {
     public static void Reset()
     {
-        InitCore.mc_this = null;
-        LevelPrefabController.instance = null;
-        CameraFadeController.instance = null;
-        GamesMainTouchableController.instance = null;
-        AudioController.instance = null;
-        AdsController.instance = null;
-        GameCoinsController.instance = null;
-        BallonController.instance = null;
-        PopUp_MainContainer.instance = null;
-        PopUp_Controller.isPopUpOpen = false;
-        PopUp_FadeController.instance = null;
-        UIScrollController.list_ScrollControllerSavePosition.Clear();
-        GameWorld.Current = null;
-        GamePreferences.Store = new PreferenceStore(null, new EngineLog(_ => { }));
-        GamesMainConfig.RestoreInitialValues();
-        ParalaxItemCoin.coinsCollect = 0;
-        Level_07_General.mapLevelNext = LEVEL_TYPE.Load_Car;
-        UsefulFeatures.ResetCameraSize();
+        GameProcessState.Reset();
         GameRandom.Reseed(7);
     }
 }

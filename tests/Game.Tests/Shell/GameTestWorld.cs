@@ -1,24 +1,16 @@
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Diagnostics;
 using ParcelRelay.Engine.Hosting;
-using ParcelRelay.Engine.Storage;
-using ParcelRelay.Game.Ads;
-using ParcelRelay.Game.Audio;
 using ParcelRelay.Game.Input;
-using ParcelRelay.Game.Levels.Map;
-using ParcelRelay.Game.Widgets.Coins;
-using ParcelRelay.Game.Widgets.PopUps;
-using ParcelRelay.Game.Widgets.Scroll;
 using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Tests.Assets;
-using ParcelRelay.Game.Travel;
 
 namespace ParcelRelay.Game.Tests.Shell;
 
 /// <summary>
 /// A headless world with the game's long-lived scene, and the game's static state reset before
-/// and after. Use it in tests of the <see cref="GameCollection"/>; later subsystems add their
-/// static instances to <see cref="ResetStatics"/>.
+/// and after. Use it in tests of the <see cref="GameCollection"/>; statics live in
+/// <see cref="GameProcessState"/>.
 /// </summary>
 public sealed class GameTestWorld : IDisposable
 {
@@ -72,25 +64,5 @@ public sealed class GameTestWorld : IDisposable
     public void Dispose() => ResetStatics();
 
     /// <summary>Puts every process-wide value of the game back to how a fresh process starts.</summary>
-    public static void ResetStatics()
-    {
-        InitCore.mc_this = null;
-        LevelPrefabController.instance = null;
-        CameraFadeController.instance = null;
-        GamesMainTouchableController.instance = null;
-        AudioController.instance = null;
-        AdsController.instance = null;
-        GameCoinsController.instance = null;
-        BallonController.instance = null;
-        PopUp_MainContainer.instance = null;
-        PopUp_Controller.isPopUpOpen = false;
-        PopUp_FadeController.instance = null;
-        UIScrollController.list_ScrollControllerSavePosition.Clear();
-        GameWorld.Current = null;
-        GamePreferences.Store = new PreferenceStore(null, new EngineLog(_ => { }));
-        GamesMainConfig.RestoreInitialValues();
-        ParalaxItemCoin.coinsCollect = 0;
-        Level_07_General.mapLevelNext = LEVEL_TYPE.Load_Car;
-        UsefulFeatures.ResetCameraSize();
-    }
+    public static void ResetStatics() => GameProcessState.Reset();
 }
