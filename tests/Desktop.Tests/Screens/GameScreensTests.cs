@@ -11,6 +11,7 @@ namespace ParcelRelay.Desktop.Tests.Screens;
 /// xdotool the test says why and passes.
 /// </summary>
 [Trait("Category", "RealWindow")]
+[Collection(GameScreensCollection.Name)]
 public sealed class GameScreensTests(ITestOutputHelper output) : IDisposable
 {
     // Where things are on a 16:9 window, as shares of its width and height from the top-left.
@@ -20,7 +21,7 @@ public sealed class GameScreensTests(ITestOutputHelper output) : IDisposable
     private static readonly (double X, double Y) RateButton = (0.766, 0.75);
 
     // A level change covers and uncovers the view; a stand-in stage's button answers once it is clear.
-    private static readonly TimeSpan LevelChange = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan LevelChange = TimeSpan.FromSeconds(3.5);
 
     private readonly string work = Directory.CreateTempSubdirectory("parcel-relay-screens-").FullName;
 
