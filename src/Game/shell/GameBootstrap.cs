@@ -36,18 +36,19 @@ public static class GameBootstrap
             AudioController.GetOrCreate(w);
             CoinsScene.Create(w);
             PopUpScene.Create(w);
-            CreateAdsStrip(w);
+            CreateAdsStrip(w, camera.Transform);
             var init = w.CreateObject("InitCore").AddComponent(new InitCore { mc_LevelPrefabController = switcher });
             return init.GameObject;
         });
     }
 
     /// <summary>The band along the bottom of the view where touches are not taken.</summary>
-    private static void CreateAdsStrip(World world)
+    private static void CreateAdsStrip(World world, Transform camera)
     {
         var ads = world.CreateObject("AdsController").AddComponent<AdsController>();
-        var band = world.CreateObject("BannerBacking", ads.Transform);
-        band.Transform.LocalPosition = new Vector3(0f, 0f, -30f);
+        // The band rides on the camera, so it stays put while a level moves the view.
+        var band = world.CreateObject("BannerBacking", camera);
+        band.Transform.Position = new Vector3(0f, 0f, BannerZ);
         var renderer = band.AddComponent<SpriteRenderer>();
         renderer.Sprite = GameAtlas.Sprite(world, BannerSprite);
         renderer.Color = new Color(0.98f, 0.93f, 0.82f, 1f);
@@ -56,4 +57,6 @@ public static class GameBootstrap
     }
 
     private const string BannerSprite = "PopUp_Fade";
+
+    private const float BannerZ = -30f;
 }
