@@ -3,9 +3,9 @@ using Xunit.Abstractions;
 namespace ParcelRelay.Desktop.Tests.Screens;
 
 /// <summary>
-/// Plays into the real game in its window under Xvfb and keeps pictures of its main screens: the
-/// main menu, the map with the car waiting for its tap, and an open pop-up (the grown-ups' check
-/// in front of the store pages). The pictures go to the test output folder ("screens") and, when
+/// Clicks through the real game in its window under Xvfb and keeps pictures of the main menu and of
+/// the grown-ups' check in front of the store pages (the levels' own pictures are taken by
+/// <see cref="LevelScreensTests"/>). The pictures go to the test output folder ("screens") and, when
 /// PARCEL_SCREENS_DIR is set, there too. Only robust things are checked: the window appeared, each
 /// picture holds many colours, and every screen differs from the one before. Without Xvfb or
 /// xdotool the test says why and passes.
@@ -15,18 +15,12 @@ namespace ParcelRelay.Desktop.Tests.Screens;
 public sealed class GameScreensTests(ITestOutputHelper output) : IDisposable
 {
     // Where things are on a 16:9 window, as shares of its width and height from the top-left.
-    private static readonly (double X, double Y) PlayButton = (0.5, 0.5);
-    private static readonly (double X, double Y) StageDoneButton = (0.5, 0.625);
-    private static readonly (double X, double Y) BackButton = (0.067, 0.12);
     private static readonly (double X, double Y) RateButton = (0.766, 0.75);
-
-    // A level change covers and uncovers the view; a stand-in stage's button answers once it is clear.
-    private static readonly TimeSpan LevelChange = TimeSpan.FromSeconds(3.5);
 
     private readonly string work = Directory.CreateTempSubdirectory("parcel-relay-screens-").FullName;
 
     [Fact]
-    public void The_menu_the_map_and_a_pop_up_are_drawn()
+    public void The_menu_and_its_grown_ups_check_are_drawn()
     {
         if (GameWindowSession.MissingPrerequisite() is { } missing)
         {
@@ -39,23 +33,11 @@ public sealed class GameScreensTests(ITestOutputHelper output) : IDisposable
         Thread.Sleep(TimeSpan.FromSeconds(4));
         var menu = Keep(game, "menu");
 
-        game.Click(PlayButton.X, PlayButton.Y);
-        Thread.Sleep(LevelChange);
-        game.Click(StageDoneButton.X, StageDoneButton.Y);
-        Thread.Sleep(LevelChange);
-        game.Click(StageDoneButton.X, StageDoneButton.Y);
-        Thread.Sleep(LevelChange);
-        var map = Keep(game, "map-car-waiting");
-
-        game.Click(BackButton.X, BackButton.Y);
-        Thread.Sleep(LevelChange);
         game.Click(RateButton.X, RateButton.Y);
         Thread.Sleep(TimeSpan.FromSeconds(1.5));
-        var popUp = Keep(game, "pop-up-grown-ups-check");
+        var gate = Keep(game, "grown-ups-check");
 
-        AssertChanged(menu, map, "the map");
-        AssertChanged(map, popUp, "the pop-up");
-        AssertChanged(menu, popUp, "the pop-up over the menu");
+        AssertChanged(menu, gate, "the grown-ups' check over the menu");
     }
 
     public void Dispose()

@@ -4,6 +4,7 @@ using ParcelRelay.Engine.Hosting;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Levels.Packing;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Widgets.PopUps;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
 namespace ParcelRelay.Desktop.Tests.Screens;
@@ -11,12 +12,14 @@ namespace ParcelRelay.Desktop.Tests.Screens;
 /// <summary>
 /// Plays the packing level headless, before the window draws its first frame, up to the moment a
 /// screenshot shows: "wrapped" (the box dressed, the panel open on the bows) or "stamped" (the logo
-/// just printed). Choices are made by calling the level as the panel items would.
+/// just printed) or "speed" (the speed choice open over the stamped box). Choices are made by
+/// calling the level as the panel items would.
 /// </summary>
 internal static class PackingScreenScript
 {
     public const string Wrapped = "wrapped";
     public const string Stamped = "stamped";
+    public const string SpeedChoice = "speed";
 
     private const float PixelsPerUnit = 360f;
 
@@ -57,6 +60,12 @@ internal static class PackingScreenScript
         Drag(host, tool.Transform.Position, stamp.script_StampLogo!.Transform.Position, () => tool.IsStamping);
         Until(host, () => stamp.script_StampLogo!.script_SpriteControllier!.selfSprite!.Color.A >= 1f);
         host.StepSeconds(0.15f);
+        if (screen == SpeedChoice)
+        {
+            var speed = PopUp_MainContainer.instance!.script_PopUpSpeed!;
+            Until(host, () => speed.Phase == PopUpPhase.Open);
+            host.StepSeconds(0.3f);
+        }
     }
 
     private static void Dress(HeadlessHost host, Level_01_General general, GIFT_PACKINT_TYPE type, int itemId)

@@ -1,35 +1,41 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Globalization;
+using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Diagnostics;
+using ParcelRelay.Game.Shell;
 using ParcelRelay.Launch;
 using Xunit.Abstractions;
 
 namespace ParcelRelay.Desktop.Tests.Screens;
 
 /// <summary>
-/// Real-window pictures of the packing level: the dressed box with the panel open, and the box just
-/// stamped. Each is drawn by a child test run on a virtual X display (the display must be known
-/// to the process from its start), which plays the level headless first and then saves the window's
-/// first frame. Without Xvfb the test passes after saying so. The pictures stay in the test's output
-/// folder under screens/ for a look.
+/// Real-window pictures of the levels: the dressed box with the panel open, the box just stamped,
+/// the speed choice open over the packing level, and the map with the car waiting. Each is drawn by
+/// a child test run on a virtual X display (the display must be known to the process from its
+/// start), which plays the level headless first and then saves the window's first frame. Without
+/// Xvfb the test passes after saying so. The pictures stay in the test's output folder under
+/// screens/ for a look.
 /// </summary>
 [Trait("Category", "RealWindow")]
-public sealed class PackingScreensTests
+[Collection(GameScreensCollection.Name)]
+public sealed class LevelScreensTests
 {
-    private const string ScreenVariable = "PARCEL_RELAY_PACKING_SCREEN";
-    private const string FileVariable = "PARCEL_RELAY_PACKING_SCREEN_FILE";
+    private const string ScreenVariable = "PARCEL_RELAY_LEVEL_SCREEN";
+    private const string FileVariable = "PARCEL_RELAY_LEVEL_SCREEN_FILE";
 
     private const float SettleSeconds = 0.6f;
 
     private readonly ITestOutputHelper output;
 
-    public PackingScreensTests(ITestOutputHelper output) => this.output = output;
+    public LevelScreensTests(ITestOutputHelper output) => this.output = output;
 
     [Theory]
     [InlineData(PackingScreenScript.Wrapped)]
     [InlineData(PackingScreenScript.Stamped)]
-    public void The_packing_level_draws_its_screen(string screen)
+    [InlineData(PackingScreenScript.SpeedChoice)]
+    [InlineData(MapScreenScript.CarWaiting)]
+    public void A_level_draws_its_screen(string screen)
     {
         if (Window.VirtualDisplay.FindServer() is not { } xvfb)
         {
@@ -39,7 +45,7 @@ public sealed class PackingScreensTests
         using var display = Window.VirtualDisplay.Start(xvfb);
         var folder = Path.Combine(AppContext.BaseDirectory, "screens");
         Directory.CreateDirectory(folder);
-        var shot = Path.Combine(folder, $"Packing_{screen}.png");
+        var shot = Path.Combine(folder, $"Level_{screen}.png");
         File.Delete(shot);
 
         var (code, errors) = RunChild(display.Name, screen, shot);
@@ -63,20 +69,20 @@ public sealed class PackingScreensTests
         {
             return;
         }
-        var data = Directory.CreateTempSubdirectory("parcel-relay-packing-screen-").FullName;
+        var data = Directory.CreateTempSubdirectory("parcel-relay-level-screen-").FullName;
         try
         {
             // The window's first frames come before it has its size: shoot once it has run a while,
             // measured by playing the same script headless first.
             var probeOptions = CommandLineParser.Parse(["--mute", "--data-dir", data]).Options!;
             var probe = LaunchWorld.Create(probeOptions, new EngineLog(_ => { }));
-            PackingScreenScript.Prepare(probe, screen);
+            Prepare(probe, screen);
             var at = probe.Clock.RealtimeSinceStartup + SettleSeconds;
             var command = CommandLineParser.Parse(["--mute", "--data-dir", data, "--screenshot", file, "--at",
                 at.ToString(CultureInfo.InvariantCulture)]);
             var options = command.Options!;
             var world = LaunchWorld.Create(options, new EngineLog());
-            var code = DesktopRun.Run(world, w => PackingScreenScript.Prepare(w, screen), options);
+            var code = DesktopRun.Run(world, w => Prepare(w, screen), options);
             Assert.Equal(0, code);
         }
         finally
@@ -85,11 +91,23 @@ public sealed class PackingScreensTests
         }
     }
 
+    private static void Prepare(World world, string screen)
+    {
+        // The probe run leaves its pop-up open and its instances behind; the real run starts afresh.
+        GameProcessState.Reset();
+        if (screen == MapScreenScript.CarWaiting)
+        {
+            MapScreenScript.Prepare(world);
+            return;
+        }
+        PackingScreenScript.Prepare(world, screen);
+    }
+
     private static (int Code, string Errors) RunChild(string display, string screen, string shot)
     {
         var project = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "Desktop.Tests.csproj"));
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var arg in new[] { "test", project, "--no-build", "--filter", $"FullyQualifiedName~{nameof(PackingScreensTests)}.{nameof(Child_draws_the_requested_screen)}" })
+        foreach (var arg in new[] { "test", project, "--no-build", "--filter", $"FullyQualifiedName~{nameof(LevelScreensTests)}.{nameof(Child_draws_the_requested_screen)}" })
         {
             start.ArgumentList.Add(arg);
         }
