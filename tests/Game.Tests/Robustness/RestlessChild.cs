@@ -16,7 +16,8 @@ namespace ParcelRelay.Game.Tests.Robustness;
 /// (on a touch screen), presses the back key and lets the window lose the focus. About half of the
 /// presses go to what the game offers to tap (the level's and the open pop-up's watched objects),
 /// so the child travels through the levels. It cannot read, so it never taps the digit the
-/// grown-ups' check asks for next, and it is kept away from the menu's exit button.
+/// grown-ups' check asks for next, and its presses are kept off the menu's exit button (a menu
+/// coming up under fingers already down may still catch one: that ends the play).
 /// </summary>
 internal sealed class RestlessChild
 {
@@ -31,6 +32,7 @@ internal sealed class RestlessChild
     private readonly List<GameObject> targets = new();
     private readonly List<SpriteRenderer> renderers = new();
     private readonly Func<string> context;
+    private int finger;
 
     public RestlessChild(GameTestWorld game, PlayWatch watch, int seed, bool touchScreen)
     {
@@ -44,6 +46,9 @@ internal sealed class RestlessChild
 
     /// <summary>The levels the child has been to.</summary>
     public HashSet<LEVEL_TYPE> Visited { get; } = new();
+
+    /// <summary>The pop-ups and checks the child has had open.</summary>
+    public HashSet<string> Opened { get; } = new();
 
     private float Width => game.World.Screen.Width;
 
@@ -72,12 +77,27 @@ internal sealed class RestlessChild
             if (GamesMainTouchableController.instance is { } level)
             {
                 Visited.Add(level.currentLevel);
+                NoteWhatIsOpen(level);
             }
+        }
+    }
+
+    private void NoteWhatIsOpen(GamesMainTouchableController level)
+    {
+        if (level is MainMenu_General { script_ParentalGate.IsOpen: true })
+        {
+            Opened.Add("grown-ups' check");
+        }
+        if (PopUp_MainContainer.instance?.script_PopUpSpeed is { Phase: PopUpPhase.Open })
+        {
+            Opened.Add("speed pop-up");
         }
     }
 
     private void Act()
     {
+        // On a touch screen any finger may be the one; the host numbers them as they come.
+        finger = touchScreen ? random.Next(MaxFingers) : 0;
         var roll = random.NextDouble();
         if (roll < 0.40)
         {
@@ -142,9 +162,9 @@ internal sealed class RestlessChild
             return;
         }
         Remember($"{what} {at} for {holdFrames}");
-        Down(0, at);
+        Down(finger, at);
         Step(holdFrames);
-        Up(0, at);
+        Up(finger, at);
         Step(random.Next(0, 4));
     }
 
@@ -161,18 +181,18 @@ internal sealed class RestlessChild
             return;
         }
         Remember($"{what} {from} to {to} in {frames}");
-        Down(0, from);
+        Down(finger, from);
         Step();
         for (var i = 1; i <= frames; i++)
         {
-            Move(0, Vector2.Lerp(from, to, i / (float)frames));
+            Move(finger, Vector2.Lerp(from, to, i / (float)frames));
             Step();
         }
         if (random.NextDouble() < 0.3)
         {
             Step(random.Next(1, 30));
         }
-        Up(0, to);
+        Up(finger, to);
         Step();
     }
 
@@ -195,9 +215,9 @@ internal sealed class RestlessChild
             var at = near is { } n && random.NextDouble() < 0.5 ? n + Jitter(40f) : Anywhere();
             if (Allowed(at))
             {
-                Down(0, at);
+                Down(finger, at);
                 Step();
-                Up(0, at);
+                Up(finger, at);
             }
             Step(random.Next(0, 3));
         }
@@ -254,7 +274,7 @@ internal sealed class RestlessChild
         Remember(holding is { } h ? $"loses the focus holding {h}" : "loses the focus");
         if (holding is { } at && Allowed(at))
         {
-            Down(0, at);
+            Down(finger, at);
             Step(random.Next(1, 10));
         }
         game.World.SetFocus(false);
@@ -263,7 +283,7 @@ internal sealed class RestlessChild
         Step(random.Next(0, 5));
         if (holding is { } end)
         {
-            Up(0, end);
+            Up(finger, end);
             Step();
         }
     }
@@ -279,11 +299,11 @@ internal sealed class RestlessChild
         Step();
     }
 
-    private void Down(int finger, Vector2 at)
+    private void Down(int id, Vector2 at)
     {
         if (touchScreen)
         {
-            game.Host.TouchDown(finger, at);
+            game.Host.TouchDown(id, at);
         }
         else
         {
@@ -291,11 +311,11 @@ internal sealed class RestlessChild
         }
     }
 
-    private void Move(int finger, Vector2 at)
+    private void Move(int id, Vector2 at)
     {
         if (touchScreen)
         {
-            game.Host.TouchMove(finger, at);
+            game.Host.TouchMove(id, at);
         }
         else
         {
@@ -303,11 +323,11 @@ internal sealed class RestlessChild
         }
     }
 
-    private void Up(int finger, Vector2 at)
+    private void Up(int id, Vector2 at)
     {
         if (touchScreen)
         {
-            game.Host.TouchUp(finger, at);
+            game.Host.TouchUp(id, at);
         }
         else
         {
@@ -357,7 +377,7 @@ internal sealed class RestlessChild
             return null;
         }
         var chosen = targets[random.Next(targets.Count)];
-        if (chosen.GetComponent<MainMenu_Button>() is { selfButtonType: MainMenu_Button.BUTTON_TYPE.back } && random.NextDouble() < 0.9)
+        if (chosen.GetComponent<MainMenu_Button>() is { selfButtonType: MainMenu_Button.BUTTON_TYPE.back } && random.NextDouble() < 0.97)
         {
             // Back would undo the journey too often to get anywhere; the child still hits it by chance.
             targets.Remove(chosen);
@@ -375,7 +395,8 @@ internal sealed class RestlessChild
         for (var i = 0; i < touch.list_objects.Count; i++)
         {
             var obj = touch.list_objects[i].SelfObj;
-            if (obj.IsAlive && obj.ActiveInHierarchy && !touch.list_UnprocessedObjects.Contains(obj))
+            if (obj.IsAlive && obj.ActiveInHierarchy && !touch.list_UnprocessedObjects.Contains(obj)
+                && obj.GetComponent<MainMenu_Button>() is not { selfButtonType: MainMenu_Button.BUTTON_TYPE.exit })
             {
                 targets.Add(obj);
             }
@@ -443,7 +464,12 @@ internal sealed class RestlessChild
     /// <summary>Keeps the child off the exit button and off the digit the grown-ups' check wants next.</summary>
     private bool Allowed(Vector2 screen)
     {
-        if (GamesMainTouchableController.instance is not MainMenu_General menu || game.World.MainCamera is not { } camera)
+        if (GamesMainTouchableController.instance is not { IsAlive: true } level)
+        {
+            // Between two levels: the next one may be the menu, with its exit under the finger.
+            return false;
+        }
+        if (level is not MainMenu_General menu || game.World.MainCamera is not { } camera)
         {
             return true;
         }
