@@ -218,18 +218,48 @@ public class TouchableObjectController : Component
             ReadPointer(input.MousePosition, 0, input.MouseButtonDown, input.MouseButtonUp);
             return;
         }
-        var count = isUseMultyTouch ? input.TouchCount : Math.Min(1, input.TouchCount);
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < input.TouchCount; i++)
         {
             var touch = input.GetTouch(i);
-            if (touch.Phase == TouchPhase.Canceled)
+            // One finger at a time follows the first touch; any other finger that lifts must still
+            // let go of what it took while it was the first, or that stays held for ever.
+            if (isUseMultyTouch || i == 0 || IsLift(touch.Phase) && HoldsAnything(touch.FingerId))
             {
-                // No event, but the finger is gone: let go of what it held.
-                HitTestPass(touch.Position, touch.FingerId, press: false);
-                continue;
+                ReadTouch(touch);
             }
-            ReadPointer(touch.Position, touch.FingerId, touch.Phase == TouchPhase.Began, touch.Phase == TouchPhase.Ended);
         }
+    }
+
+    private static bool IsLift(TouchPhase phase) => phase is TouchPhase.Ended or TouchPhase.Canceled;
+
+    private void ReadTouch(Touch touch)
+    {
+        if (touch.Phase == TouchPhase.Canceled)
+        {
+            // No event, but the finger is gone: let go of what it held.
+            HitTestPass(touch.Position, touch.FingerId, press: false);
+            return;
+        }
+        ReadPointer(touch.Position, touch.FingerId, touch.Phase == TouchPhase.Began, touch.Phase == TouchPhase.Ended);
+    }
+
+    private bool HoldsAnything(int fingerId)
+    {
+        for (var i = 0; i < list_touched_objects.Count; i++)
+        {
+            if (list_touched_objects[i].TouchFingerId == fingerId)
+            {
+                return true;
+            }
+        }
+        for (var i = 0; i < list_moving_objects.Count; i++)
+        {
+            if (list_moving_objects[i].TouchFingerId == fingerId)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     protected override void OnApplicationFocus(bool hasFocus)
@@ -299,11 +329,18 @@ public class TouchableObjectController : Component
             return false;
         }
         var world = ToWorld(screen);
-        if (!press)
+        if (press)
+        {
+            CollectHits(world, fingerId);
+        }
+        else
         {
             ReleaseFinger(fingerId, world);
+            if (EndsOverObject(world, fingerId))
+            {
+                return true;
+            }
         }
-        CollectHits(world, fingerId, press);
         if (list_touched_objects.Count == 0)
         {
             return list_untouched_objects.Count > 0;
@@ -328,7 +365,7 @@ public class TouchableObjectController : Component
         return true;
     }
 
-    private void CollectHits(Vector3 world, int fingerId, bool press)
+    private void CollectHits(Vector3 world, int fingerId)
     {
         for (var i = 0; i < list_objects.Count; i++)
         {
@@ -341,24 +378,41 @@ public class TouchableObjectController : Component
             {
                 body.Velocity = Vector2.Zero;
             }
-            if (!press && record.TouchFingerId == fingerId)
-            {
-                continue;
-            }
             record.PointTouchDown = world;
-            if (press)
+            record.PointStartPosition = record.SelfObj.Transform.Position;
+            record.PointStartLocalPosition = record.SelfObj.Transform.LocalPosition;
+            if (record.IsMoving && isSetAboveTouchWhenMoving)
             {
-                record.PointStartPosition = record.SelfObj.Transform.Position;
-                record.PointStartLocalPosition = record.SelfObj.Transform.LocalPosition;
-                if (record.IsMoving && isSetAboveTouchWhenMoving)
-                {
-                    record.ObjectUnderTouchDistance = new Vector2(0f, record.PointTouchDown.Y - record.ObjectRect.Y);
-                }
+                record.ObjectUnderTouchDistance = new Vector2(0f, record.PointTouchDown.Y - record.ObjectRect.Y);
             }
             record.PointPrevPosition = world;
             record.TouchFingerId = fingerId;
             list_touched_objects.Add(record);
         }
+    }
+
+    /// <summary>
+    /// Whether a lifted finger ends over an object it was not holding. Such an object is not
+    /// touched by it: a finger that has gone holds nothing, and a record left in the touched list
+    /// would be taken for the next press (and, one finger at a time, win it from the object pressed).
+    /// </summary>
+    private bool EndsOverObject(Vector3 world, int fingerId)
+    {
+        var over = false;
+        for (var i = 0; i < list_objects.Count; i++)
+        {
+            var record = list_objects[i];
+            if (!IsHit(record, world))
+            {
+                continue;
+            }
+            if (record.SelfRigidbody2D is { } body)
+            {
+                body.Velocity = Vector2.Zero;
+            }
+            over |= record.TouchFingerId != fingerId;
+        }
+        return over;
     }
 
     /// <summary>Sorts what the finger held into released inside and released outside.</summary>

@@ -234,6 +234,61 @@ public class TouchableObjectControllerTests
     }
 
     [Fact]
+    public void One_finger_at_a_time_a_finger_that_lifts_while_another_is_first_still_lets_go()
+    {
+        var scene = new TouchScene();
+        scene.World.Input.MouseIsPointer = false;
+        var released = new List<string>();
+        scene.Controller.OnTouchUp = () => released.AddRange(scene.Controller.list_untouched_objects.Select(r => r.SelfObj.Name));
+        scene.Watch("Parcel", new Vector3(-1f, 0f, 0f));
+        scene.Watch("Stamp", new Vector3(1f, 0f, 0f));
+
+        // Finger 1 is the only touch when it presses the parcel; when it lifts, finger 0 comes first.
+        scene.Host.TouchDown(1, TouchScene.ScreenOf(-1f, 0f));
+        scene.Host.Step();
+        scene.Host.TouchDown(0, TouchScene.ScreenOf(0f, 0.8f));
+        scene.Host.TouchUp(1, TouchScene.ScreenOf(-1f, 0f));
+        scene.Host.Step();
+        scene.Host.TouchUp(0, TouchScene.ScreenOf(0f, 0.8f));
+        scene.Host.Step();
+
+        Assert.Equal(["Parcel"], released);
+        Assert.Empty(scene.Controller.list_touched_objects);
+
+        scene.Host.TouchDown(0, TouchScene.ScreenOf(1f, 0f));
+        scene.Host.Step();
+        scene.Host.TouchUp(0, TouchScene.ScreenOf(1f, 0f));
+        scene.Host.Step();
+
+        Assert.Equal(["Parcel", "Stamp"], released);
+    }
+
+    [Fact]
+    public void A_finger_that_slides_onto_an_object_and_lifts_leaves_it_untouched_so_the_next_press_takes_what_it_presses()
+    {
+        var scene = new TouchScene();
+        scene.World.Input.MouseIsPointer = false;
+        scene.Controller.touchObjectReturn = TOUCH_OBJECT_RETURN.z_order_front;
+        scene.Watch("Paper", new Vector3(-0.5f, 0f, 0f));
+        scene.Watch("Ribbon", new Vector3(0.5f, 0f, 0f));
+
+        scene.Host.TouchDown(1, TouchScene.ScreenOf(-0.5f, 0.8f));
+        scene.Host.Step();
+        scene.Host.TouchMove(1, TouchScene.ScreenOf(-0.5f, 0f));
+        scene.Host.Step();
+        scene.Host.TouchUp(1, TouchScene.ScreenOf(-0.5f, 0f));
+        scene.Host.Step();
+        Assert.Empty(scene.Controller.list_touched_objects);
+
+        scene.Host.TouchDown(0, TouchScene.ScreenOf(0.5f, 0f));
+        scene.Host.Step();
+        Assert.Equal("Ribbon", Assert.Single(scene.Controller.list_touched_objects).SelfObj.Name);
+        scene.Host.TouchUp(0, TouchScene.ScreenOf(0.5f, 0f));
+        scene.Host.Step();
+        Assert.Equal("Ribbon", Assert.Single(scene.Controller.list_untouched_objects).SelfObj.Name);
+    }
+
+    [Fact]
     public void Lifting_an_object_onto_the_finger_makes_up_the_offset_at_fifteen_percent_per_step()
     {
         var scene = new TouchScene();
