@@ -292,24 +292,40 @@ public class TouchableObjectController : Component
         }
         if (ended)
         {
-            if (HitTestPass(screen, fingerId, press: false))
+            var released = HitTestPass(screen, fingerId, press: false);
+            // A finger that pressed above the strip and slid into it must still let go there, or
+            // what it pressed would stay pressed (a button swollen, a piece never dropped).
+            var endsPressAbove = PressedAboveStrip(list_untouched_objects) || PressedAboveStrip(list_untouched_outside_objects);
+            if (released)
             {
-                Raise(OnTouchUp, world);
+                Raise(OnTouchUp, world, endsPressAbove);
             }
             else
             {
                 CheckSwipe();
-                Raise(OnTouchUpOutside, world);
+                Raise(OnTouchUpOutside, world, endsPressAbove);
             }
         }
     }
 
-    private void Raise(actionOnTouchAction? callback, Vector3 world)
+    private void Raise(actionOnTouchAction? callback, Vector3 world, bool evenInStrip = false)
     {
-        if (callback is not null && !(limitTouchZone && IsInBottomStrip(world)))
+        if (callback is not null && (evenInStrip || !(limitTouchZone && IsInBottomStrip(world))))
         {
             callback();
         }
+    }
+
+    private bool PressedAboveStrip(List<WatchTouchableObjects> released)
+    {
+        for (var i = 0; i < released.Count; i++)
+        {
+            if (!IsInBottomStrip(released[i].PointTouchDown))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private Vector3 ToWorld(Vector2 screen) =>
@@ -336,7 +352,9 @@ public class TouchableObjectController : Component
         else
         {
             ReleaseFinger(fingerId, world);
-            if (EndsOverObject(world, fingerId))
+            // Ending over another object counts as a release inside, unless that would hide from
+            // what the finger slid off that it was let go (it would stay pressed).
+            if (EndsOverObject(world, fingerId) && list_untouched_outside_objects.Count == 0)
             {
                 return true;
             }

@@ -288,6 +288,42 @@ public class TouchableObjectControllerTests
         Assert.Equal("Ribbon", Assert.Single(scene.Controller.list_untouched_objects).SelfObj.Name);
     }
 
+    [Theory]
+    [InlineData(0f, 0, 1)]
+    [InlineData(-0.9f, 0, 0)]
+    public void A_finger_that_slides_into_the_bottom_strip_still_lets_go_of_what_it_pressed_above_it(float pressY, int up, int upOutside)
+    {
+        var scene = new TouchScene();
+        scene.Watch("Button", new Vector3(0f, pressY, 0f));
+
+        scene.Press(0f, pressY);
+        scene.MoveTo(0.8f, -0.9f);
+        scene.Release(0.8f, -0.9f);
+
+        Assert.Equal(up, scene["Up"]);
+        Assert.Equal(upOutside, scene["UpOutside"]);
+    }
+
+    [Fact]
+    public void A_finger_that_slides_off_one_object_onto_another_lets_go_of_the_first()
+    {
+        var scene = new TouchScene();
+        scene.World.Input.MouseIsPointer = false;
+        scene.Watch("Key", new Vector3(-0.5f, 0f, 0f));
+        scene.Watch("Other", new Vector3(0.5f, 0f, 0f));
+
+        scene.Host.TouchDown(2, TouchScene.ScreenOf(-0.5f, 0f));
+        scene.Host.Step();
+        scene.Host.TouchMove(2, TouchScene.ScreenOf(0.5f, 0f));
+        scene.Host.Step();
+        scene.Host.TouchUp(2, TouchScene.ScreenOf(0.5f, 0f));
+        scene.Host.Step();
+
+        Assert.Equal("Key", Assert.Single(scene.Controller.list_untouched_outside_objects).SelfObj.Name);
+        Assert.Equal(1, scene["UpOutside"]);
+        Assert.Equal(0, scene["Up"]);
+    }
+
     [Fact]
     public void Lifting_an_object_onto_the_finger_makes_up_the_offset_at_fifteen_percent_per_step()
     {

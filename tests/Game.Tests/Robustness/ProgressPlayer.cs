@@ -48,14 +48,21 @@ internal sealed class ProgressPlayer(GameTestWorld game)
     // One helpful move when one is possible; false when there is nothing to do but wait.
     private bool DoWhatWaits()
     {
-        if (player.FadeRunning || player.Level is not { IsAlive: true } level)
-        {
-            return false;
-        }
         if (OpenPopUpButton() is { } button)
         {
             player.Tap(button.GameObject);
             return true;
+        }
+        if (OtherPopUpOpen())
+        {
+            // The coins' offer (it may have opened over a fade, which then waits for it): no thanks.
+            game.World.Input.ReportBack();
+            game.Host.Step();
+            return true;
+        }
+        if (player.FadeRunning || player.Level is not { IsAlive: true } level)
+        {
+            return false;
         }
         if (level is MainMenu_General menu)
         {
@@ -155,6 +162,10 @@ internal sealed class ProgressPlayer(GameTestWorld game)
         var names = touch is null ? "" : string.Join(", ", touch.list_objects.Select(r => $"{r.SelfObj.Name}{(r.SelfObj.ActiveInHierarchy ? "" : " (inactive)")}"));
         return $"watched: {names}";
     }
+
+    private static bool OtherPopUpOpen() =>
+        PopUp_MainContainer.instance is { } container
+        && (container.script_PopUpAdv is { Phase: PopUpPhase.Open } || container.script_Restart is { Phase: PopUpPhase.Open });
 
     private static ButtonsMain? OpenPopUpButton()
     {
