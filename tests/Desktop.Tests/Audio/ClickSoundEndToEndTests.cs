@@ -2,6 +2,7 @@ using System.Diagnostics;
 using ParcelRelay.Engine.Audio;
 using ParcelRelay.Engine.Diagnostics;
 using ParcelRelay.Engine.Resources;
+using ParcelRelay.Desktop.Tests.Window;
 using Xunit.Abstractions;
 
 namespace ParcelRelay.Desktop.Tests.Audio;
@@ -21,6 +22,7 @@ public sealed class ClickSoundEndToEndTests(ITestOutputHelper output) : IDisposa
 
     private readonly string work = Directory.CreateTempSubdirectory("parcel-e2e-audio-").FullName;
     private readonly List<Process> started = new();
+    private VirtualDisplay? xvfb;
 
     [Fact]
     public void The_play_buttons_sound_is_heard_after_a_real_click_and_not_before()
@@ -105,27 +107,21 @@ public sealed class ClickSoundEndToEndTests(ITestOutputHelper output) : IDisposa
 
     private string? StartXvfb()
     {
-        for (var number = 90 + Environment.ProcessId % 50; number < 250; number++)
+        if (VirtualDisplay.FindServer() is not { } server)
         {
-            if (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock"))
-            {
-                continue;
-            }
-            var display = ":" + number;
-            Start("Xvfb", [display, "-screen", "0", "1024x768x24", "-nolisten", "tcp"], null, null);
-            var ready = Stopwatch.StartNew();
-            while (ready.Elapsed < TimeSpan.FromSeconds(10))
-            {
-                if (File.Exists($"/tmp/.X11-unix/X{number}"))
-                {
-                    return display;
-                }
-                Thread.Sleep(100);
-            }
-            break;
+            Skip("Xvfb is not installed");
+            return null;
         }
-        Skip("Xvfb did not start");
-        return null;
+        try
+        {
+            xvfb = VirtualDisplay.Start(server);
+            return xvfb.Name;
+        }
+        catch (InvalidOperationException e)
+        {
+            Skip(e.Message);
+            return null;
+        }
     }
 
     private static (int X, int Y) PlayButtonPlace(string geometry)
@@ -211,6 +207,8 @@ public sealed class ClickSoundEndToEndTests(ITestOutputHelper output) : IDisposa
             process.Dispose();
         }
         started.Clear();
+        xvfb?.Dispose();
+        xvfb = null;
     }
 
     private void Log(string? line)

@@ -35,7 +35,7 @@ internal sealed class VirtualDisplay : IDisposable
     {
         for (var number = 90 + Environment.ProcessId % 50; number < 200; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (!IsFree(number))
             {
                 continue;
             }
@@ -58,12 +58,39 @@ internal sealed class VirtualDisplay : IDisposable
 
     public void Dispose() => Stop(server);
 
+    /// <summary>
+    /// A display is free unless a living server holds it. A server that was killed leaves its lock
+    /// and socket behind; Xvfb itself clears a lock whose process is gone, so such a number is tried.
+    /// </summary>
+    private static bool IsFree(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile))
+        {
+            return !File.Exists($"/tmp/.X11-unix/X{number}");
+        }
+        try
+        {
+            return int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) && !IsRunning(pid);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static bool IsRunning(int pid) => Directory.Exists($"/proc/{pid}");
+
     private static bool WaitForSocket(int number, Process server)
     {
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (DateTime.UtcNow < deadline && !server.HasExited)
         {
-            if (File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (File.Exists($"/tmp/.X11-unix/X{number}") && IsOwnLock(number, server))
             {
                 return true;
             }
@@ -72,12 +99,33 @@ internal sealed class VirtualDisplay : IDisposable
         return false;
     }
 
-    private static void Stop(Process server)
+    // A stale socket of a dead server may still be there: the display is ours once the lock names us.
+    private static bool IsOwnLock(int number, Process server)
+    {
+        try
+        {
+            return File.ReadAllText($"/tmp/.X{number}-lock").Trim() == server.Id.ToString();
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Asks the server to end (it then removes its lock and socket); kills it only if it will not.</summary>
+    public static void Stop(Process server)
     {
         if (!server.HasExited)
         {
-            server.Kill();
-            server.WaitForExit(5000);
+            using (var term = Process.Start(new ProcessStartInfo("kill", ["-TERM", server.Id.ToString()]) { UseShellExecute = false }))
+            {
+                term?.WaitForExit(2000);
+            }
+            if (!server.WaitForExit(3000))
+            {
+                server.Kill();
+                server.WaitForExit(5000);
+            }
         }
         server.Dispose();
     }
