@@ -55,7 +55,10 @@ public class TouchableObjectController : Component
     public Vector2 bottomLeftWithBannerBack;
     public Vector2 bottomRightWithBannerBack;
 
+    private const int NoFinger = -1;
+
     private readonly TouchHitTest hitTest = new();
+    private int followedFingerId = NoFinger;
     private float bottomStripHeight;
 
     public List<WatchTouchableObjects> List_objects { get => list_objects; set => list_objects = value; }
@@ -208,29 +211,110 @@ public class TouchableObjectController : Component
 
     protected override void Update()
     {
-        if (isWait || World.MainCamera is null)
+        if (World.MainCamera is null)
         {
             return;
         }
         var input = World.Input;
+        if (isWait)
+        {
+            LetGoOfLiftedFingers(input);
+            followedFingerId = NoFinger;
+            return;
+        }
         if (input.MouseIsPointer)
         {
             ReadPointer(input.MousePosition, 0, input.MouseButtonDown, input.MouseButtonUp);
             return;
         }
+        var followedSeen = false;
         for (var i = 0; i < input.TouchCount; i++)
         {
             var touch = input.GetTouch(i);
-            // One finger at a time follows the first touch; any other finger that lifts must still
-            // let go of what it took while it was the first, or that stays held for ever.
-            if (isUseMultyTouch || i == 0 || IsLift(touch.Phase) && HoldsAnything(touch.FingerId))
+            if (!ShouldRead(touch))
             {
-                ReadTouch(touch);
+                continue;
+            }
+            ReadTouch(touch);
+            if (touch.FingerId == followedFingerId)
+            {
+                followedSeen = !IsLift(touch.Phase);
+            }
+        }
+        if (!followedSeen)
+        {
+            // Lifted, or gone without a word: the next finger down leads.
+            followedFingerId = NoFinger;
+        }
+    }
+
+    // One finger at a time: the one that went down while no other was followed leads until it
+    // lifts (the order of the touches says nothing about which came first). Any other finger that
+    // lifts must still let go of what it holds, or that stays held for ever.
+    private bool ShouldRead(Touch touch)
+    {
+        if (isUseMultyTouch || touch.FingerId == followedFingerId)
+        {
+            return true;
+        }
+        if (followedFingerId == NoFinger && touch.Phase == TouchPhase.Began)
+        {
+            followedFingerId = touch.FingerId;
+            return true;
+        }
+        return IsLift(touch.Phase) && HoldsAnything(touch.FingerId);
+    }
+
+    private static bool IsLift(TouchPhase phase) => phase is TouchPhase.Ended or TouchPhase.Canceled;
+
+    // While waiting nothing is pressed, moved or clicked, but a finger that lifts still lets go of
+    // what it held (a pop-up may have dropped in over a button under the finger): released
+    // outside, so nothing is clicked behind the pop-up, and nothing stays pressed once it is gone.
+    private void LetGoOfLiftedFingers(InputState input)
+    {
+        if (input.MouseIsPointer)
+        {
+            if (input.MouseButtonUp && HoldsAnything(0))
+            {
+                ReleaseOutside(0);
+            }
+            return;
+        }
+        for (var i = 0; i < input.TouchCount; i++)
+        {
+            var touch = input.GetTouch(i);
+            if (IsLift(touch.Phase) && HoldsAnything(touch.FingerId))
+            {
+                ReleaseOutside(touch.FingerId);
             }
         }
     }
 
-    private static bool IsLift(TouchPhase phase) => phase is TouchPhase.Ended or TouchPhase.Canceled;
+    private void ReleaseOutside(int fingerId)
+    {
+        list_untouched_objects = new List<WatchTouchableObjects>();
+        list_untouched_outside_objects = new List<WatchTouchableObjects>();
+        MoveFingerRecords(list_moving_objects, fingerId);
+        MoveFingerRecords(list_touched_objects, fingerId);
+        OnTouchUpOutside?.Invoke();
+    }
+
+    private void MoveFingerRecords(List<WatchTouchableObjects> from, int fingerId)
+    {
+        for (var i = from.Count - 1; i >= 0; i--)
+        {
+            var record = from[i];
+            if (record.TouchFingerId != fingerId)
+            {
+                continue;
+            }
+            if (!list_untouched_outside_objects.Contains(record))
+            {
+                list_untouched_outside_objects.Add(record);
+            }
+            from.RemoveAt(i);
+        }
+    }
 
     private void ReadTouch(Touch touch)
     {
@@ -268,10 +352,29 @@ public class TouchableObjectController : Component
         {
             return;
         }
-        // Losing the window ends a drag as if the finger had been lifted.
-        var position = GetTouchPos();
-        var released = HitTestPass(new Vector2(position.X, position.Y), 0, press: false);
+        // Losing the window ends a drag as if the leading finger (or the mouse) had been lifted;
+        // that finger, still down when the window comes back, leads no more.
+        var input = World.Input;
+        var finger = input.MouseIsPointer ? 0 : followedFingerId;
+        var released = HitTestPass(PointerPosition(input, finger), finger, press: false);
+        followedFingerId = NoFinger;
         (released ? OnTouchUp : OnTouchUpOutside)?.Invoke();
+    }
+
+    private Vector2 PointerPosition(InputState input, int fingerId)
+    {
+        if (!input.MouseIsPointer)
+        {
+            for (var i = 0; i < input.TouchCount; i++)
+            {
+                if (input.GetTouch(i).FingerId == fingerId)
+                {
+                    return input.GetTouch(i).Position;
+                }
+            }
+        }
+        var position = GetTouchPos();
+        return new Vector2(position.X, position.Y);
     }
 
     private void ReadPointer(Vector2 screen, int fingerId, bool began, bool ended)
@@ -336,21 +439,10 @@ public class TouchableObjectController : Component
     {
         list_untouched_objects = new List<WatchTouchableObjects>();
         list_untouched_outside_objects = new List<WatchTouchableObjects>();
-        if (press)
-        {
-            firstPressPos = screen;
-        }
-        if (list_objects.Count == 0)
-        {
-            return false;
-        }
         var world = ToWorld(screen);
-        if (press)
+        if (!press)
         {
-            CollectHits(world, fingerId);
-        }
-        else
-        {
+            // Even with nothing watched any more: what the finger held must still be let go.
             ReleaseFinger(fingerId, world);
             // Ending over another object counts as a release inside, unless that would hide from
             // what the finger slid off that it was let go (it would stay pressed).
@@ -358,23 +450,21 @@ public class TouchableObjectController : Component
             {
                 return true;
             }
-        }
-        if (list_touched_objects.Count == 0)
-        {
             return list_untouched_objects.Count > 0;
+        }
+        firstPressPos = screen;
+        if (!CollectHits(world, fingerId))
+        {
+            return false;
         }
         if (touchObjectReturn != TOUCH_OBJECT_RETURN.all)
         {
-            list_touched_objects = new List<WatchTouchableObjects> { ChooseOne(world) };
-        }
-        if (!press)
-        {
-            return true;
+            KeepOnlyChosen(world, fingerId);
         }
         for (var i = list_touched_objects.Count - 1; i >= 0; i--)
         {
             var record = list_touched_objects[i];
-            if (record.IsMoving)
+            if (record.IsMoving && record.TouchFingerId == fingerId)
             {
                 AddMovingObjectToList(record);
                 record.PointPrevPosition = world;
@@ -383,15 +473,19 @@ public class TouchableObjectController : Component
         return true;
     }
 
-    private void CollectHits(Vector3 world, int fingerId)
+    /// <summary>Adds what the finger presses to the touched list; true when it pressed anything.</summary>
+    private bool CollectHits(Vector3 world, int fingerId)
     {
+        var any = false;
         for (var i = 0; i < list_objects.Count; i++)
         {
             var record = list_objects[i];
-            if (!IsHit(record, world))
+            // What another finger holds stays with that finger.
+            if (!IsHit(record, world) || list_touched_objects.Contains(record))
             {
                 continue;
             }
+            any = true;
             if (record.SelfRigidbody2D is { } body)
             {
                 body.Velocity = Vector2.Zero;
@@ -407,6 +501,7 @@ public class TouchableObjectController : Component
             record.TouchFingerId = fingerId;
             list_touched_objects.Add(record);
         }
+        return any;
     }
 
     /// <summary>
@@ -452,7 +547,9 @@ public class TouchableObjectController : Component
             {
                 continue;
             }
-            var target = IsHit(record, world) ? list_untouched_objects : list_untouched_outside_objects;
+            // A button taken off the watch list meanwhile (its level is ending) is let go, not clicked.
+            var inside = IndexOfWatched(record.SelfObj) >= 0 && IsHit(record, world);
+            var target = inside ? list_untouched_objects : list_untouched_outside_objects;
             if (!target.Contains(record))
             {
                 target.Add(record);
@@ -461,20 +558,33 @@ public class TouchableObjectController : Component
         }
     }
 
-    private WatchTouchableObjects ChooseOne(Vector3 world)
+    /// <summary>Of what the finger just pressed keeps only the nearest (or frontmost); other fingers keep theirs.</summary>
+    private void KeepOnlyChosen(Vector3 world, int fingerId)
     {
-        var chosen = list_touched_objects[0];
-        var best = Score(chosen, world);
-        for (var i = 1; i < list_touched_objects.Count; i++)
+        WatchTouchableObjects? chosen = null;
+        var best = 0f;
+        for (var i = 0; i < list_touched_objects.Count; i++)
         {
-            var score = Score(list_touched_objects[i], world);
-            if (score < best)
+            var record = list_touched_objects[i];
+            if (record.TouchFingerId != fingerId)
             {
-                chosen = list_touched_objects[i];
+                continue;
+            }
+            var score = Score(record, world);
+            if (chosen is null || score < best)
+            {
+                chosen = record;
                 best = score;
             }
         }
-        return chosen;
+        for (var i = list_touched_objects.Count - 1; i >= 0; i--)
+        {
+            var record = list_touched_objects[i];
+            if (record.TouchFingerId == fingerId && record != chosen)
+            {
+                list_touched_objects.RemoveAt(i);
+            }
+        }
     }
 
     private float Score(WatchTouchableObjects record, Vector3 world) => touchObjectReturn == TOUCH_OBJECT_RETURN.z_order_front

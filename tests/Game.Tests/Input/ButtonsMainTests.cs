@@ -108,19 +108,127 @@ public class ButtonsMainTests
         Assert.Equal(1f, button.Transform.LocalScale.X, 0.0001f);
     }
 
+    [Theory]
+    [InlineData(false, TOUCH_OBJECT_RETURN.all, true, "Click")]
+    [InlineData(false, TOUCH_OBJECT_RETURN.z_order_front, true, "Click")]
+    [InlineData(false, TOUCH_OBJECT_RETURN.z_order_front, false, "Click")]
+    [InlineData(false, TOUCH_OBJECT_RETURN.distance_min, true, "Click")]
+    [InlineData(true, TOUCH_OBJECT_RETURN.z_order_front, true, "B Click,Click")]
+    public void A_second_finger_on_another_button_leaves_none_held_once_both_lift(
+        bool multiTouch, TOUCH_OBJECT_RETURN choice, bool secondLiftsFirst, string clicks)
+    {
+        var (scene, first) = Level();
+        scene.World.Input.MouseIsPointer = false;
+        scene.Controller.isUseMultyTouch = multiTouch;
+        scene.Controller.touchObjectReturn = choice;
+        // Nearer the viewer, so a front-only choice would prefer it to what finger 0 holds.
+        var second = AddButton(scene, "B", new Vector3(0.8f, 0f, -1f));
+        scene.Host.Step();
+
+        scene.Host.TouchDown(0, TouchScene.ScreenOf(0f, 0f));
+        scene.Host.Step();
+        // The newest touch comes first in the frame's list, though finger 0 went down first.
+        scene.Host.TouchDown(1, TouchScene.ScreenOf(0.8f, 0f));
+        scene.Host.Step();
+        foreach (var finger in secondLiftsFirst ? new[] { 1, 0 } : new[] { 0, 1 })
+        {
+            scene.Host.TouchUp(finger, TouchScene.ScreenOf(finger == 0 ? 0f : 0.8f, 0f));
+            scene.Host.Step();
+        }
+
+        Assert.Equal(clicks, string.Join(",", heard.Where(h => h.EndsWith("Click"))));
+        Assert.All(new[] { first, second }, AssertLetGo);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_finger_lifted_while_a_pop_up_holds_the_level_lets_the_button_go_without_a_click(bool touchScreen)
+    {
+        var (scene, button) = Level();
+        scene.World.Input.MouseIsPointer = !touchScreen;
+        var at = TouchScene.ScreenOf(0f, 0f);
+        Down(scene, touchScreen, at);
+
+        scene.Controller.isWait = true;
+        Up(scene, touchScreen, at);
+        Assert.Equal(new[] { "Down", "Outside" }, heard);
+        AssertLetGo(button);
+
+        scene.Controller.isWait = false;
+        Down(scene, touchScreen, at);
+        Up(scene, touchScreen, at);
+        Assert.Equal(new[] { "Down", "Outside", "Down", "Click" }, heard);
+    }
+
+    [Fact]
+    public void A_button_taken_off_the_watch_list_while_held_is_let_go_without_a_click()
+    {
+        var (scene, button) = Level();
+        scene.Press(0f, 0f);
+
+        // What an ending level does while the child still holds its button.
+        scene.Controller.RemoveAllWatchObject();
+        scene.Release(0f, 0f);
+
+        Assert.Equal(new[] { "Down", "Outside" }, heard);
+        AssertLetGo(button);
+    }
+
+    private static void AssertLetGo(ButtonsMain button)
+    {
+        Assert.False(button.isTouchDown, $"{button.Name} still pressed");
+        Assert.False(button.isScaleIn, $"{button.Name} still swollen");
+    }
+
+    private static void Down(TouchScene scene, bool touchScreen, Vector2 at)
+    {
+        if (touchScreen)
+        {
+            scene.Host.TouchDown(0, at);
+        }
+        else
+        {
+            scene.Host.MouseDown(at);
+        }
+        scene.Host.Step();
+    }
+
+    private static void Up(TouchScene scene, bool touchScreen, Vector2 at)
+    {
+        if (touchScreen)
+        {
+            scene.Host.TouchUp(0, at);
+        }
+        else
+        {
+            scene.Host.MouseUp(at);
+        }
+        scene.Host.Step();
+    }
+
     private (TouchScene Scene, ButtonsMain Button) Level(bool isAnimation = false)
     {
         var scene = new TouchScene(bindCounters: false);
         scene.Controller.GameObject.AddComponent<GamesMainTouchableController>().script_TouchableObjectController = scene.Controller;
-        var obj = scene.World.CreateObject("Button");
-        obj.AddComponent(new BoxCollider2D { Size = new Vector2(0.4f) });
-        var button = obj.AddComponent(new ButtonsMain { IsAnimation = isAnimation, selfTouchType = touchType.touchTestBy_collider });
-        button.OnButtonsMainActionDown = _ => heard.Add("Down");
-        button.OnButtonsMainAction = _ => heard.Add("Click");
-        button.OnButtonsMainActionOutside = _ => heard.Add("Outside");
-        scene.Controller.AddWatchObject(obj, button, button.selfTouchType);
+        var button = AddButton(scene, "", Vector3.Zero, isAnimation);
         scene.Host.Step();
         // The root moved up by 0.05; the button did not (it is not under the root).
         return (scene, button);
+    }
+
+    // A watched button whose reports are heard with its label in front (none for the level's first).
+    private ButtonsMain AddButton(TouchScene scene, string label, Vector3 position, bool isAnimation = false)
+    {
+        var obj = scene.World.CreateObject(label.Length == 0 ? "Button" : "Button" + label);
+        obj.Transform.Position = position;
+        obj.AddComponent(new BoxCollider2D { Size = new Vector2(0.4f) });
+        var button = obj.AddComponent(new ButtonsMain { IsAnimation = isAnimation, selfTouchType = touchType.touchTestBy_collider });
+        var prefix = label.Length == 0 ? "" : label + " ";
+        button.OnButtonsMainActionDown = _ => heard.Add(prefix + "Down");
+        button.OnButtonsMainAction = _ => heard.Add(prefix + "Click");
+        button.OnButtonsMainActionOutside = _ => heard.Add(prefix + "Outside");
+        scene.Controller.AddWatchObject(obj, button, button.selfTouchType);
+        return button;
     }
 }

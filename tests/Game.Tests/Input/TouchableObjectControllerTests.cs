@@ -169,8 +169,26 @@ public class TouchableObjectControllerTests
         Assert.Same(record, Assert.Single(scene.Controller.list_untouched_objects));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Losing_the_focus_on_a_touch_screen_lets_go_of_what_the_leading_finger_holds(int finger)
+    {
+        var scene = new TouchScene();
+        scene.World.Input.MouseIsPointer = false;
+        var record = scene.Watch("Parcel", Vector3.Zero, movable: true);
+        scene.Host.TouchDown(finger, TouchScene.ScreenOf(0f, 0f));
+        scene.Host.Step();
+
+        scene.World.SetFocus(false);
+
+        Assert.Equal(1, scene["Up"]);
+        Assert.Empty(scene.Controller.list_moving_objects);
+        Assert.Same(record, Assert.Single(scene.Controller.list_untouched_objects));
+    }
+
     [Fact]
-    public void While_waiting_nothing_is_reported_and_a_dragged_object_stays_put()
+    public void While_waiting_presses_and_moves_are_ignored_and_a_lift_lets_go_only_as_a_release_outside()
     {
         var scene = new TouchScene();
         var record = scene.Watch("Parcel", Vector3.Zero, movable: true);
@@ -178,12 +196,16 @@ public class TouchableObjectControllerTests
 
         scene.Controller.IsWait = true;
         scene.MoveTo(0.5f, 0.5f);
-        scene.Release(0.5f, 0.5f);
+        scene.Release(0f, 0f);
         scene.Press(0f, 0f);
 
-        Assert.Equal(1, scene.Raised.Values.Sum());
+        Assert.Equal(1, scene["Down"]);
+        Assert.Equal(1, scene["UpOutside"]);
+        Assert.Equal(2, scene.Raised.Values.Sum());
         Assert.Equal(0f, record.SelfObj.Transform.Position.X, 0.0001f);
-        Assert.Same(record, Assert.Single(scene.Controller.list_moving_objects));
+        Assert.Same(record, Assert.Single(scene.Controller.list_untouched_outside_objects));
+        Assert.Empty(scene.Controller.list_moving_objects);
+        Assert.Empty(scene.Controller.list_touched_objects);
     }
 
     [Fact]

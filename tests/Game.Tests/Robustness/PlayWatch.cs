@@ -10,8 +10,8 @@ namespace ParcelRelay.Game.Tests.Robustness;
 /// <summary>
 /// What must hold after every frame however the game is played: one level alive (a level switch
 /// may leave one empty frame, the menu replacing itself one frame with two), no pause and no deaf
-/// level without a pop-up or fade to explain it, no dark screen that no fade will lift, and never a
-/// store page opened.
+/// level without a pop-up or fade to explain it, no dark screen that no fade will lift, no button
+/// left pressed or swollen once every finger is up, and never a store page opened.
 /// </summary>
 internal sealed class PlayWatch(GameTestWorld game, RecordingUrlOpener opener)
 {
@@ -21,10 +21,14 @@ internal sealed class PlayWatch(GameTestWorld game, RecordingUrlOpener opener)
     private const int MaxFramesWithTwoLevels = 1;
     // A covered view waits out the level switch (and the new level's first frame) before it clears.
     private const int MaxFramesDarkWithoutFade = 4;
+    // A lift reaches its button within the frame; a little grace for a controller that reads it late.
+    private const int FramesAfterLastFinger = 3;
 
     private int framesWithoutLevel;
     private int framesWithTwoLevels;
     private int framesDarkWithoutFade;
+    private int framesWithNoFinger;
+    private readonly List<ButtonsMain> buttons = new();
 
     public int Frame { get; private set; }
 
@@ -36,6 +40,7 @@ internal sealed class PlayWatch(GameTestWorld game, RecordingUrlOpener opener)
         CheckPause(context);
         CheckListening(context);
         CheckDarkness(context);
+        CheckButtonsLetGo(context);
         if (opener.Opened.Count > 0)
         {
             Fail($"a store page was opened past the grown-ups' check: {opener.Opened[0]}", context);
@@ -86,6 +91,31 @@ internal sealed class PlayWatch(GameTestWorld game, RecordingUrlOpener opener)
         if (framesDarkWithoutFade > MaxFramesDarkWithoutFade)
         {
             Fail($"the view stays covered ({game.World.OverlayAlpha:0.00}) with no fade running", context);
+        }
+    }
+
+    // Once every finger has been up a few frames, no button on show may still be held or swollen.
+    private void CheckButtonsLetGo(Func<string> context)
+    {
+        var input = game.World.Input;
+        var anyFinger = input.TouchCount > 0 || input.MouseButton || input.MouseButtonUp;
+        framesWithNoFinger = anyFinger ? 0 : framesWithNoFinger + 1;
+        if (framesWithNoFinger != FramesAfterLastFinger)
+        {
+            return;
+        }
+        var roots = game.World.Objects.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            buttons.Clear();
+            roots[i].GetComponentsInChildren(buttons);
+            foreach (var button in buttons)
+            {
+                if (button.IsAlive && (button.isTouchDown || button.isScaleIn))
+                {
+                    Fail($"button {button.GameObject.Name} on {roots[i].Name} is left {(button.isTouchDown ? "pressed" : "swollen")} with every finger up", context);
+                }
+            }
         }
     }
 

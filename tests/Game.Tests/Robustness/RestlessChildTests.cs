@@ -10,9 +10,9 @@ namespace ParcelRelay.Game.Tests.Robustness;
 /// <summary>
 /// The real game from the menu in the hands of a restless small child for a few minutes per seed,
 /// on a wide, a 4:3 and a tall window, with the mouse and with a touch screen. Every frame must
-/// keep one level alive and the game neither paused nor deaf nor dark without a reason; nothing
-/// may throw, no unexpected warning may appear, the grown-ups' check must hold, and afterwards a
-/// patient player must still get on to the next level.
+/// keep one level alive, the game neither paused nor deaf nor dark without a reason and no button
+/// held once every finger is up; nothing may throw, no unexpected warning may appear, the
+/// grown-ups' check must hold, and afterwards a patient player must still get on to the next level.
 /// </summary>
 [Collection(GameCollection.Name)]
 public sealed class RestlessChildTests(ITestOutputHelper output) : IDisposable
