@@ -55,7 +55,7 @@ internal sealed class ProgressPlayer(GameTestWorld game)
         }
         if (OtherPopUpOpen())
         {
-            // The coins' offer (it may have opened over a fade, which then waits for it): no thanks.
+            // The coins' offer or the restart question: no thanks.
             game.World.Input.ReportBack();
             game.Host.Step();
             return true;

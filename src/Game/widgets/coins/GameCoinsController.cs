@@ -101,8 +101,18 @@ public sealed partial class GameCoinsController : GamesTouchableObject
         GameObject.SetActive(true);
     }
 
-    /// <summary>Touching the counter offers more coins.</summary>
-    public override void OnTouchDown(WatchTouchableObjects record) => PopUp_MainContainer.instance?.Adv();
+    /// <summary>
+    /// Touching the counter offers more coins, but not while the view fades: the offer pauses the
+    /// game, and a fade on game time would stop half-way and leave the offer under a dark veil.
+    /// </summary>
+    public override void OnTouchDown(WatchTouchableObjects record)
+    {
+        if (CameraFadeController.instance is { IsFadeInProgress: true })
+        {
+            return;
+        }
+        PopUp_MainContainer.instance?.Adv();
+    }
 
     protected override void Awake()
     {

@@ -155,11 +155,37 @@ public class CoinsCounterTests
         PopUp_MainContainer.instance!.script_PopUpAdv = adv;
         var counter = game.Counter.Transform.Position;
 
+        game.WaitOutFade();
         game.Tap(counter);
         Assert.Equal(1, adv.Shown);
 
         game.SwitchTo(LEVEL_TYPE.Map);
+        game.WaitOutFade();
         game.Tap(counter);
+        Assert.Equal(1, adv.Shown);
+    }
+
+    [Theory]
+    [InlineData(LEVEL_TYPE.SelectTransport)]
+    [InlineData(LEVEL_TYPE.Final)]
+    public void Touching_the_counter_while_the_view_fades_offers_nothing_and_the_fade_runs_to_its_end(LEVEL_TYPE level)
+    {
+        using var game = new CoinsGame(LEVEL_TYPE.Map);
+        var adv = game.World.CreateObject("RecordingAdv").AddComponent<RecordingAdv>();
+        PopUp_MainContainer.instance!.script_PopUpAdv = adv;
+        var fade = CameraFadeController.instance!;
+        // Leave the way a level does: covered, so the next one opens by uncovering the view.
+        fade.CameraFadeIn();
+        game.WaitOutFade();
+        game.SwitchTo(level);
+        Assert.True(fade.IsFadeInProgress, "the level opens with a fade");
+
+        game.Tap(game.Counter.Transform.Position);
+        Assert.Equal(0, adv.Shown);
+        game.WaitOutFade();
+        Assert.Equal(0f, game.World.OverlayAlpha);
+
+        game.Tap(game.Counter.Transform.Position);
         Assert.Equal(1, adv.Shown);
     }
 }

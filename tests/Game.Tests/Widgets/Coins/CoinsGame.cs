@@ -52,6 +52,10 @@ internal sealed class CoinsGame : IDisposable
         Host.Step();
     }
 
+    /// <summary>Steps until no camera fade runs (a level opens with one).</summary>
+    public void WaitOutFade() =>
+        Assert.True(Host.StepUntil(() => CameraFadeController.instance is not { IsFadeInProgress: true }, 120), "the fade ends");
+
     public bool IsWatched(GameObject obj) => Touch.GetWatchObject(obj) is not null;
 
     public static Vector2 ScreenOf(Vector3 world) => new(640f + world.X * PixelsPerUnit, 360f + world.Y * PixelsPerUnit);
