@@ -4,6 +4,7 @@ using ParcelRelay.Engine.Hosting;
 using ParcelRelay.Engine.Physics;
 using ParcelRelay.Engine.Rendering;
 using ParcelRelay.Game.Input;
+using ParcelRelay.Game.Tests.Shell;
 
 namespace ParcelRelay.Game.Tests.Input;
 
@@ -13,8 +14,6 @@ namespace ParcelRelay.Game.Tests.Input;
 /// </summary>
 internal sealed class TouchScene
 {
-    public const float PixelsPerUnit = 360f;
-
     public readonly Dictionary<string, int> Raised = new();
     public readonly List<SWIPE_DIRECTION> Swipes = new();
 
@@ -45,7 +44,7 @@ internal sealed class TouchScene
 
     public int this[string callback] => Raised.TryGetValue(callback, out var n) ? n : 0;
 
-    public static Vector2 ScreenOf(float x, float y) => new(640f + x * PixelsPerUnit, 360f + y * PixelsPerUnit);
+    public static Vector2 ScreenOf(float x, float y) => DefaultView.ScreenOf(x, y);
 
     /// <summary>An object with a box collider, watched by the controller.</summary>
     public WatchTouchableObjects Watch(string name, Vector3 position, float size = 0.4f, bool movable = false, Component? component = null)

@@ -16,8 +16,6 @@ namespace ParcelRelay.Game.Tests.Packing;
 /// </summary>
 internal sealed class PackingLevelScene : IDisposable
 {
-    public const float PixelsPerUnit = 360f;
-
     /// <summary>With <paramref name="fromMenu"/> the game starts at the menu; otherwise the packing level is built first.</summary>
     public PackingLevelScene(bool fromMenu = false)
     {
@@ -94,7 +92,7 @@ internal sealed class PackingLevelScene : IDisposable
 
     public Level_01_ScrollItem Layer(GIFT_PACKINT_TYPE type) => Box.list_Items.First(layer => layer.SelfType == type);
 
-    public static Vector2 ScreenOf(Vector3 world) => new(640f + world.X * PixelsPerUnit, 360f + world.Y * PixelsPerUnit);
+    public static Vector2 ScreenOf(Vector3 world) => DefaultView.ScreenOf(world);
 
     public bool WaitUntil(Func<bool> condition, float seconds = 10f) =>
         Game.Host.StepUntil(condition, (int)MathF.Ceiling(seconds * 60f));

@@ -13,7 +13,6 @@ namespace ParcelRelay.Game.Tests.Packing;
 /// </summary>
 internal sealed class StampStageScene : IDisposable
 {
-    public const float PixelsPerUnit = 360f;
     public static readonly Vector3 BoxPosition = new(-0.5f, -0.1f, 0f);
 
     public StampStageScene()
@@ -42,7 +41,7 @@ internal sealed class StampStageScene : IDisposable
 
     public bool ToolWatched => Touch.GetWatchObject(Tool.GameObject) is not null;
 
-    public static Vector2 ScreenOf(Vector3 world) => new(640f + world.X * PixelsPerUnit, 360f + world.Y * PixelsPerUnit);
+    public static Vector2 ScreenOf(Vector3 world) => DefaultView.ScreenOf(world);
 
     /// <summary>Shows the stamp and waits until it rests, watched, with the logo blinking.</summary>
     public void ShowAndWait()

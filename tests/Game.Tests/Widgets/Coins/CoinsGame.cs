@@ -13,8 +13,6 @@ namespace ParcelRelay.Game.Tests.Widgets.Coins;
 /// </summary>
 internal sealed class CoinsGame : IDisposable
 {
-    public const float PixelsPerUnit = 360f;
-
     public CoinsGame(LEVEL_TYPE first = LEVEL_TYPE.Final, string? dataFolder = null, int storedCoins = -1)
     {
         BallonController.instance = null;
@@ -58,7 +56,7 @@ internal sealed class CoinsGame : IDisposable
 
     public bool IsWatched(GameObject obj) => Touch.GetWatchObject(obj) is not null;
 
-    public static Vector2 ScreenOf(Vector3 world) => new(640f + world.X * PixelsPerUnit, 360f + world.Y * PixelsPerUnit);
+    public static Vector2 ScreenOf(Vector3 world) => DefaultView.ScreenOf(world);
 
     /// <summary>Presses and releases at a world point (the camera looks at the origin).</summary>
     public void Tap(Vector3 world) => Host.Click(ScreenOf(world));

@@ -4,6 +4,7 @@ using ParcelRelay.Engine.Hosting;
 using ParcelRelay.Engine.Rendering;
 using ParcelRelay.Game.Widgets.Scroll;
 using static ParcelRelay.Game.Widgets.Scroll.UIScrollController;
+using ParcelRelay.Game.Tests.Shell;
 
 namespace ParcelRelay.Game.Tests.Widgets.Scroll;
 
@@ -14,7 +15,6 @@ namespace ParcelRelay.Game.Tests.Widgets.Scroll;
 /// </summary>
 internal sealed class ScrollScene
 {
-    public const float PixelsPerUnit = 360f;
     public static readonly Rect Window = new(-0.5f, -0.75f, 1f, 1.5f);
 
     public readonly List<UISCROLL_EVENT> Events = new();
@@ -63,7 +63,7 @@ internal sealed class ScrollScene
     /// <summary>The content origin when its top meets the window's top.</summary>
     public static float TopPosition => Window.YMax;
 
-    public static Vector2 ScreenOf(float x, float y) => new(640f + x * PixelsPerUnit, 360f + y * PixelsPerUnit);
+    public static Vector2 ScreenOf(float x, float y) => DefaultView.ScreenOf(x, y);
 
     public void Press(float x, float y)
     {

@@ -11,8 +11,6 @@ namespace ParcelRelay.Game.Tests.Widgets.SidePanel;
 /// <summary>The game's scene with one level holding a touch controller and a side panel built from its template.</summary>
 internal sealed class SidePanelScene : IDisposable
 {
-    public const float PixelsPerUnit = 360f;
-
     public SidePanelScene(int items, params float[] heights)
     {
         UIScrollController.list_ScrollControllerSavePosition.Clear();
@@ -43,7 +41,7 @@ internal sealed class SidePanelScene : IDisposable
 
     public void StepSeconds(float seconds) => Game.Host.StepSeconds(seconds);
 
-    public static Vector2 ScreenOf(Vector3 world) => new(640f + world.X * PixelsPerUnit, 360f + world.Y * PixelsPerUnit);
+    public static Vector2 ScreenOf(Vector3 world) => DefaultView.ScreenOf(world);
 
     public void Tap(Vector3 world) => Game.Host.Click(ScreenOf(world));
 
