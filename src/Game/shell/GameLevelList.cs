@@ -1,3 +1,4 @@
+using ParcelRelay.Game.Levels;
 using ParcelRelay.Game.Levels.Map;
 using ParcelRelay.Game.Levels.Menu;
 using ParcelRelay.Game.Levels.Packing;
@@ -15,6 +16,7 @@ public static class GameLevelList
         var menu = new MainMenu_Template();
         levels.Add(menu);
         levels.Add(new Level_01_Template());
+        BuiltStages.AddTo(levels);
         foreach (var stage in StagePlaceholders.Stages)
         {
             if (Find(levels, stage.Level) is null)
