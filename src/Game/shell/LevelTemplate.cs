@@ -12,6 +12,12 @@ public abstract class LevelTemplate : IObjectTemplate
     /// <summary>The level this template builds (the root controller's <c>currentLevel</c>).</summary>
     public abstract LEVEL_TYPE Level { get; }
 
+    /// <summary>
+    /// The art groups (folders under assets-src/art) this level draws from, besides the groups the
+    /// long-lived scene keeps; null means the level may draw from every group.
+    /// </summary>
+    public virtual IReadOnlyList<string>? ArtGroups => null;
+
     public abstract GameObject Build(World world, Transform? parent);
 
     /// <summary>Adds the level controller to the root, marked with this template's level.</summary>
