@@ -1,5 +1,6 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
+using ParcelRelay.Game.Ads;
 
 namespace ParcelRelay.Game.Input;
 
@@ -39,8 +40,11 @@ public partial class TouchableObjectController : Component
     public float firstPressTime = -1f;
     public Vector2 firstPressPos;
 
-    /// <summary>The bottom strip's height as a share of the view's height (the advert banner's backing).</summary>
-    public float bannerBackHeightRatio = 0.1f;
+    /// <summary>
+    /// The bottom strip's height as a share of the view's height, for a scene without the
+    /// advertising stand-in; with it, the stand-in's own strip height counts (none on the desktop).
+    /// </summary>
+    public float bannerBackHeightRatio = AdsController.DefaultBannerRatio;
 
     public Vector2 topLeft;
     public Vector2 topRight;
@@ -63,24 +67,29 @@ public partial class TouchableObjectController : Component
     public List<GameObject> List_UnprocessedObjects => list_UnprocessedObjects;
     public bool IsWait { get => isWait; set => isWait = value; }
 
-    /// <summary>Whether a world point lies in the bottom strip where presses raise no event.</summary>
-    public bool IsInBottomStrip(Vector3 world) => world.Y <= bottomLeft.Y + bottomStripHeight;
+    /// <summary>Whether a world point lies in the bottom strip where presses raise no event (never, when the strip has no height).</summary>
+    public bool IsInBottomStrip(Vector3 world) => bottomStripHeight > 0f && world.Y <= bottomLeft.Y + bottomStripHeight;
 
     protected override void Start() => CalculateTouchZone();
 
-    /// <summary>Works out the view's corners and the bottom strip from the camera and the screen.</summary>
+    /// <summary>
+    /// Works out the view's corners and the bottom strip from the camera and the screen. Done
+    /// every frame, so a window that changes shape or a camera that grows is followed at once.
+    /// </summary>
     public void CalculateTouchZone()
     {
         var camera = World.MainCamera;
         var height = 2f * (camera?.OrthographicSize ?? 1f);
         var screen = World.Screen;
         var width = screen.Height > 0 ? height * screen.Width / screen.Height : height;
-        var p = Transform.Position;
+        var bannerRatio = AdsController.instance is { } ads ? ads.bannerRatio : bannerBackHeightRatio;
+        // The corners are the view's: around the camera, which a level may move (the map's travels).
+        var p = camera?.Transform.Position ?? Transform.Position;
         topLeft = new Vector2(p.X - width / 2f, p.Y + height / 2f);
         topRight = new Vector2(p.X + width / 2f, p.Y + height / 2f);
         bottomLeft = new Vector2(p.X - width / 2f, p.Y - height / 2f);
         bottomRight = new Vector2(p.X + width / 2f, p.Y - height / 2f);
-        bottomStripHeight = height * bannerBackHeightRatio;
+        bottomStripHeight = height * bannerRatio;
         bottomLeftWithBannerBack = bottomLeft + new Vector2(0f, bottomStripHeight);
         bottomRightWithBannerBack = bottomRight + new Vector2(0f, bottomStripHeight);
     }
@@ -91,6 +100,7 @@ public partial class TouchableObjectController : Component
         {
             return;
         }
+        CalculateTouchZone();
         var input = World.Input;
         if (isWait)
         {
