@@ -114,10 +114,39 @@ public partial class TouchableObjectController
         return false;
     }
 
+    /// <summary>
+    /// Lets go of everything every finger holds, as released outside: nothing is clicked, nothing
+    /// stays pressed or dragged. For a level that stops listening while fingers may still be down
+    /// (a pop-up closing over a held button, the window lost under a pop-up).
+    /// </summary>
+    public void LetGoOfHeld()
+    {
+        while (FirstHoldingFinger() is { } finger)
+        {
+            ReleaseOutside(finger);
+        }
+    }
+
+    private int? FirstHoldingFinger()
+    {
+        if (list_touched_objects.Count > 0)
+        {
+            return list_touched_objects[0].TouchFingerId;
+        }
+        return list_moving_objects.Count > 0 ? list_moving_objects[0].TouchFingerId : null;
+    }
+
     protected override void OnApplicationFocus(bool hasFocus)
     {
         if (hasFocus)
         {
+            return;
+        }
+        if (isWait)
+        {
+            // Under a pop-up or a fade nothing may be clicked, but what is held is let go.
+            LetGoOfHeld();
+            followedFingerId = NoFinger;
             return;
         }
         // Losing the window ends a drag as if the leading finger (or the mouse) had been lifted;
