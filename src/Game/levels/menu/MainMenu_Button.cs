@@ -1,6 +1,7 @@
 using System.Numerics;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Widgets.PopUps;
 
 namespace ParcelRelay.Game.Levels.Menu;
 
@@ -48,12 +49,19 @@ public class MainMenu_Button : ButtonsMain
             CornerZ);
     }
 
-    /// <summary>A corner button follows the corner when the window changes shape.</summary>
+    /// <summary>
+    /// A corner button follows the corner when the window changes shape. The back button also
+    /// answers the back key (Escape) while no pop-up is open: a pop-up takes the key for itself.
+    /// </summary>
     protected override void Update()
     {
         if (placedForView != Vector2.Zero && UsefulFeatures.CameraSize != placedForView)
         {
             Init();
+        }
+        if (selfButtonType == BUTTON_TYPE.back && World.Input.BackPressed && !isDisable && !PopUp_Controller.isPopUpOpen)
+        {
+            OnButtonsMainAction?.Invoke(this);
         }
     }
 }
