@@ -69,6 +69,8 @@ internal sealed class DesktopInput : IDisposable
         watch.Drain(events);
         if (!taking)
         {
+            // What happens while the game waits is not seen, so nothing may stay down meanwhile.
+            Release(world);
             return;
         }
         for (var i = 0; i < events.Count; i++)
@@ -85,6 +87,10 @@ internal sealed class DesktopInput : IDisposable
         {
             held = false;
             world.Input.ReportMouseUp(lastPosition);
+        }
+        if (fingers.Count == 0)
+        {
+            return;
         }
         foreach (var (id, position) in fingers.LiftAll())
         {

@@ -72,4 +72,23 @@ public class DesktopInputTests
         Assert.Equal(1, ids.Move(901, new System.Numerics.Vector2(5f, 6f)));
         Assert.Equal(2, ids.Count);
     }
+
+    [Fact]
+    public void A_finger_makes_touches_the_pointer_and_the_mouse_takes_over_only_once_no_finger_is_down()
+    {
+        var input = new ParcelRelay.Engine.Input.InputState();
+        var desktop = new DesktopInput(watch: null);
+        var window = new Point(1280, 720);
+        void Feed(SdlPointerKind kind, float x, float y, long finger = 0) => desktop.Report(input, new SdlPointerEvent(kind, x, y, finger), window, window);
+
+        Feed(SdlPointerKind.FingerDown, 0.5f, 0.5f, 42);
+        Assert.False(input.MouseIsPointer);
+        Feed(SdlPointerKind.MouseDown, 10f, 10f);
+        Assert.False(input.MouseIsPointer);
+        Feed(SdlPointerKind.MouseUp, 10f, 10f);
+        Feed(SdlPointerKind.FingerUp, 0.5f, 0.5f, 42);
+        Feed(SdlPointerKind.MouseDown, 10f, 10f);
+
+        Assert.True(input.MouseIsPointer);
+    }
 }
