@@ -100,6 +100,20 @@ public sealed class PopUpPlayFaultTests : IDisposable
     }
 
     [Fact]
+    public void The_dimming_keeps_covering_the_view_when_the_window_changes_shape_under_a_pop_up()
+    {
+        game.Container.Adv();
+        game.OpenFully(game.Adv);
+
+        game.World.Screen = new Engine.Core.ScreenSize(2560, 1080);
+        game.Host.Step();
+
+        var camera = game.World.MainCamera!;
+        var plane = PopUp_FadeController.instance!.plane!;
+        Assert.True(plane.Size.X >= camera.ViewWidth && plane.Size.Y >= camera.ViewHeight, $"the dimming is {plane.Size}");
+    }
+
+    [Fact]
     public void A_pop_up_opened_while_the_view_fades_lets_the_fade_finish()
     {
         var fade = CameraFadeController.instance!;
