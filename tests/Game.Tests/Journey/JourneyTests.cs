@@ -101,6 +101,11 @@ public sealed class JourneyTests : IDisposable
                 new PackingLevelScene(game).PlayThrough(3, 5, 2, StagePlaceholders.PackingSpeed);
                 continue;
             }
+            if (level == LEVEL_TYPE.Final)
+            {
+                // The parcel is unwrapped by one tap and opened by another.
+                player.TapWhatWaits();
+            }
             player.TapWhatWaits();
         }
 
