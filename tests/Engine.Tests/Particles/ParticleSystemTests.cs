@@ -3,6 +3,7 @@ using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Diagnostics;
 using ParcelRelay.Engine.Hosting;
 using ParcelRelay.Engine.Particles;
+using ParcelRelay.Engine.Rendering;
 
 namespace ParcelRelay.Engine.Tests.Particles;
 
@@ -143,6 +144,27 @@ public class ParticleSystemTests
         Assert.Equal(0.5f, quad.Color.G, 3);
         Assert.InRange(quad.Color.A, 0.45f, 0.55f);
         Assert.InRange(quad.Transform.M11, 0.29f, 0.31f);
+    }
+
+    // A trimmed atlas region's full rectangle covers neighbouring sprites of the page.
+    [Fact]
+    public void A_trimmed_sprite_is_sampled_and_placed_by_its_drawn_part_only()
+    {
+        var page = new Texture("page", "page.png", 256, 256);
+        var sprite = new Sprite("Smoke", page, new Rect(100f, 50f, 80f, 40f), new Vector2(0.5f), 400f, new Rect(10f, 4f, 60f, 32f));
+        Add(new ParticleSystem { Sprite = sprite, BurstCount = 1, EmissionRate = 0f, StartSpeed = 0f, StartSize = 0.4f, StartLifetime = 1f });
+        var backend = new CountingBackend();
+        host.Step();
+
+        world.Render(backend);
+
+        var quad = Assert.Single(backend.Quads);
+        Assert.Equal(new Rect(110f, 256f - (50f + 4f + 32f), 60f, 32f), quad.Source);
+        // The particle is 0.8 by 0.4 (the sprite's 2:1 shape); the drawn part is 60/80 and 32/40 of it, from 10/80 and 4/40 in.
+        Assert.Equal(0.8f * 60f / 80f, quad.Transform.M11, 4);
+        Assert.Equal(0.4f * 32f / 40f, quad.Transform.M22, 4);
+        Assert.Equal(-0.4f + 0.8f * 10f / 80f, quad.Transform.M31, 4);
+        Assert.Equal(-0.2f + 0.4f * 4f / 40f, quad.Transform.M32, 4);
     }
 
     [Fact]
