@@ -11,11 +11,11 @@ namespace ParcelRelay.Desktop.Tests.Screens;
 
 /// <summary>
 /// Real-window pictures of the levels: the dressed box with the panel open, the box just stamped,
-/// the speed choice open over the packing level, and the map with the car waiting. Each is drawn by
-/// a child test run on a virtual X display (the display must be known to the process from its
-/// start), which plays the level headless first and then saves the window's first frame. Without
-/// Xvfb the test passes after saying so. The pictures stay in the test's output folder under
-/// screens/ for a look.
+/// the speed choice open over the packing level, the map with the car waiting and the hand-over's
+/// risen toy. Each is drawn by a child test run on a virtual X display (the display must be known
+/// to the process from its start), which plays the level headless first and then saves the
+/// window's first frame. Without Xvfb the test passes after saying so. The pictures stay in the
+/// test's output folder under screens/ for a look.
 /// </summary>
 [Trait("Category", "RealWindow")]
 [Collection(GameScreensCollection.Name)]
@@ -35,6 +35,7 @@ public sealed class LevelScreensTests
     [InlineData(PackingScreenScript.Stamped)]
     [InlineData(PackingScreenScript.SpeedChoice)]
     [InlineData(MapScreenScript.CarWaiting)]
+    [InlineData(HandoverScreenScript.ToyRisen)]
     public void A_level_draws_its_screen(string screen)
     {
         if (Window.VirtualDisplay.FindServer() is not { } xvfb)
@@ -98,6 +99,11 @@ public sealed class LevelScreensTests
         if (screen == MapScreenScript.CarWaiting)
         {
             MapScreenScript.Prepare(world);
+            return;
+        }
+        if (screen == HandoverScreenScript.ToyRisen)
+        {
+            HandoverScreenScript.Prepare(world);
             return;
         }
         PackingScreenScript.Prepare(world, screen);
