@@ -107,6 +107,29 @@ public sealed class HandoverLevelTests
     }
 
     [Fact]
+    public void The_hint_pulses_the_waiting_parcel_again_after_the_unwrapping_and_stops_at_each_tap()
+    {
+        using var handover = new HandoverGame();
+        var box = handover.Box;
+        var scale = box.Transform.LocalScale;
+        handover.WaitForTap("the parcel in place");
+        handover.Game.StepSeconds(5.2f);
+        Assert.Equal(1, handover.Game.Sounds.Count(SOUND_TYPE.Common_Shine));
+        Assert.True(box.Transform.LocalScale.X > scale.X);
+
+        handover.TapBox();
+        Assert.Equal(scale, box.Transform.LocalScale);
+        handover.WaitForTap("the bare box");
+        handover.Game.StepSeconds(5.2f);
+        Assert.Equal(2, handover.Game.Sounds.Count(SOUND_TYPE.Common_Shine));
+
+        handover.TapBox();
+        Assert.Equal(scale, box.Transform.LocalScale);
+        handover.Game.StepSeconds(6f);
+        Assert.Equal(2, handover.Game.Sounds.Count(SOUND_TYPE.Common_Shine));
+    }
+
+    [Fact]
     public void The_recipient_walks_in_with_steps_that_stop_when_it_arrives()
     {
         using var handover = new HandoverGame();
