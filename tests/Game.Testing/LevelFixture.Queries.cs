@@ -1,5 +1,6 @@
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Rendering;
+using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Levels.Menu;
 
 namespace ParcelRelay.Game.Testing;
@@ -32,6 +33,21 @@ public sealed partial class LevelFixture
         return null;
     }
 
+    /// <summary>The level controllers whose trees are alive, in tree order.</summary>
+    public List<GamesMainTouchableController> LiveLevels()
+    {
+        var levels = new List<GamesMainTouchableController>();
+        var roots = World.Objects.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (roots[i].IsAlive && roots[i].GetComponent<GamesMainTouchableController>() is { } level)
+            {
+                levels.Add(level);
+            }
+        }
+        return levels;
+    }
+
     /// <summary>Whether the level's touch controller watches the object.</summary>
     public bool IsWatched(GameObject obj) => Touch?.GetWatchObject(obj) is not null;
 
@@ -55,6 +71,24 @@ public sealed partial class LevelFixture
             }
         }
         return null;
+    }
+
+    /// <summary>
+    /// Why a tap on <paramref name="target"/> would not reach it, or null when it would: something
+    /// shown above the banner strip must also be outside the touch controller's own bottom strip, or
+    /// the child's press is dropped (a moving camera can leave that strip behind).
+    /// </summary>
+    public string? WhyATapIsDropped(GameObject target)
+    {
+        if (Touch is not { } touch)
+        {
+            return null;
+        }
+        var point = TapPoint(target);
+        var shownAboveStrip = ScreenOf(target).Y > World.Screen.Height * touch.bannerBackHeightRatio;
+        return touch.limitTouchZone && touch.IsInBottomStrip(point) && shownAboveStrip
+            ? $"{Level?.currentLevel} ({Levels.Map.Level_07_General.mapLevelNext} next): the press on {target.Name} at {point} would be dropped"
+            : null;
     }
 
     /// <summary>Names of the sprites the camera now shows (active, visible and inside the view), in tree order.</summary>

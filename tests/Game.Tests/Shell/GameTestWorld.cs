@@ -3,6 +3,7 @@ using ParcelRelay.Engine.Diagnostics;
 using ParcelRelay.Engine.Hosting;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Testing;
 using ParcelRelay.Game.Tests.Assets;
 
 namespace ParcelRelay.Game.Tests.Shell;
@@ -43,20 +44,13 @@ public sealed class GameTestWorld : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>The shared level fixture over this game, for its players and queries.</summary>
+    public LevelFixture Fixture => fixture ??= LevelFixture.Over(World, Host, Log);
+
+    private LevelFixture? fixture;
+
     /// <summary>The level controllers whose trees are alive, in tree order.</summary>
-    public List<GamesMainTouchableController> LiveLevels()
-    {
-        var levels = new List<GamesMainTouchableController>();
-        var roots = World.Objects.Roots;
-        for (var i = 0; i < roots.Count; i++)
-        {
-            if (roots[i].IsAlive && roots[i].GetComponent<GamesMainTouchableController>() is { } level)
-            {
-                levels.Add(level);
-            }
-        }
-        return levels;
-    }
+    public List<GamesMainTouchableController> LiveLevels() => Fixture.LiveLevels();
 
     /// <summary>Names of the living level roots, joined, or "" when there is no level.</summary>
     public string LevelNames() => string.Join(",", LiveLevels().Select(level => level.Name));
