@@ -1,7 +1,7 @@
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Rendering;
 using ParcelRelay.Game.Input;
-using ParcelRelay.Game.Levels.Menu;
+using ParcelRelay.Game.Shell.Kit;
 
 namespace ParcelRelay.Game.Testing;
 
@@ -51,27 +51,8 @@ public sealed partial class LevelFixture
     /// <summary>Whether the level's touch controller watches the object.</summary>
     public bool IsWatched(GameObject obj) => Touch?.GetWatchObject(obj) is not null;
 
-    /// <summary>
-    /// What the level waits for the child to tap: the first watched, active object of the level's
-    /// own tree that is not the back button (the coin counter, watched in some levels, is not the level's).
-    /// </summary>
-    public GameObject? WaitingObject()
-    {
-        if (Level is not { } level || Touch is not { isWait: false } touch)
-        {
-            return null;
-        }
-        foreach (var record in touch.list_objects)
-        {
-            if (record.SelfObj.IsAlive && record.SelfObj.ActiveInHierarchy && !touch.list_UnprocessedObjects.Contains(record.SelfObj)
-                && record.SelfObj.Transform.IsChildOf(level.Transform)
-                && record.SelfComponent is not MainMenu_Button { selfButtonType: MainMenu_Button.BUTTON_TYPE.back })
-            {
-                return record.SelfObj;
-            }
-        }
-        return null;
-    }
+    /// <summary>What the level waits for the child to tap (see <see cref="LevelProbe.WaitingObject"/>).</summary>
+    public GameObject? WaitingObject() => LevelProbe.WaitingObject();
 
     /// <summary>
     /// Why a tap on <paramref name="target"/> would not reach it, or null when it would: something
