@@ -48,22 +48,6 @@ public sealed partial class LevelFixture : IDisposable
         }
     }
 
-    private LevelFixture(World world, HeadlessHost host, EngineLog log)
-    {
-        World = world;
-        Host = host;
-        Log = log;
-        ownsGame = false;
-    }
-
-    private readonly bool ownsGame = true;
-
-    /// <summary>
-    /// Plays a game another test already runs (its world, host and log); disposing it leaves that
-    /// game to its owner.
-    /// </summary>
-    public static LevelFixture Over(World world, HeadlessHost host, EngineLog log) => new(world, host, log);
-
     /// <summary>Starts at <paramref name="level"/> and waits until the child can play it.</summary>
     public static LevelFixture StartAt(LEVEL_TYPE level, ScreenSize? screen = null)
     {
@@ -133,13 +117,7 @@ public sealed partial class LevelFixture : IDisposable
     public void WaitUntilPlayable(LEVEL_TYPE? type = null, float maxSeconds = 90f) =>
         WaitUntil(() => IsPlayable && (type is null || Level!.currentLevel == type), $"{type?.ToString() ?? "a level"} to be playable", maxSeconds);
 
-    public void Dispose()
-    {
-        if (ownsGame)
-        {
-            GameProcessState.Reset();
-        }
-    }
+    public void Dispose() => GameProcessState.Reset();
 
     private static int Frames(float seconds) => Math.Max(1, (int)MathF.Ceiling(seconds * FrameRate - 1e-3f));
 }

@@ -10,8 +10,6 @@ public sealed class StagePlaceholderTemplate(StagePlaceholderData stage) : Level
 {
     private static readonly Color TitleColor = new(1f, 0.97f, 0.88f, 1f);
 
-    public StagePlaceholderData Stage => stage;
-
     public override LEVEL_TYPE Level => stage.Level;
 
     public override GameObject Build(World world, Transform? parent)
