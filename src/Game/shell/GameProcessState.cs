@@ -40,6 +40,7 @@ public static class GameProcessState
         GameRandom.Reset();
         GamesMainConfig.RestoreInitialValues();
         ParalaxItemCoin.coinsCollect = 0;
+        ParalaxController.instance = null;
         Level_07_General.mapLevelNext = LEVEL_TYPE.Load_Car;
         UsefulFeatures.ResetCameraSize();
     }
