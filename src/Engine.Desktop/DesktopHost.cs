@@ -77,6 +77,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         {
             ToggleFullScreen();
         }
+        options.BeforeFrame?.Invoke(world);
         world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         if (world.QuitRequested)
         {
@@ -98,6 +99,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             && world.Clock.RealtimeSinceStartup >= options.ScreenshotAt - 1e-4f)
         {
             SaveRequestedScreenshot(path);
+        }
+        if (options.FrameToSave?.Invoke(world) is { } frameFile && Screenshot.TrySave(GraphicsDevice, frameFile) is { } error)
+        {
+            world.Log.Warning(error);
+            ExitCode = 1;
         }
         base.Draw(gameTime);
     }

@@ -5,6 +5,7 @@ using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Levels.Handover;
 using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Shell.Kit;
+using ParcelRelay.Launch;
 
 namespace ParcelRelay.Desktop.Tests.Screens;
 
@@ -15,13 +16,13 @@ namespace ParcelRelay.Desktop.Tests.Screens;
 /// </summary>
 internal static class HandoverScreenScript
 {
-    public const string ToyRisen = "handover";
+    public const string ToyRisen = "Final_ToyRisen";
 
-    public static void Prepare(World world)
+    public static TourStop Stop() => new(ToyRisen, world => Play(ScreenTour.Restart(world, LEVEL_TYPE.Final)));
+
+    private static void Play(HeadlessHost host)
     {
-        GameRandom.Reseed(3);
-        LevelSession.Start(world, LEVEL_TYPE.Final);
-        var host = new HeadlessHost(world);
+        var world = host.World;
         for (var tap = 0; tap < 2; tap++)
         {
             if (!host.StepUntil(() => Level(world)?.script_BoxGiftController is { IsWaitingForTap: true }, 1200))
