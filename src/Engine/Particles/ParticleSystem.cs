@@ -293,10 +293,10 @@ public sealed class ParticleSystem : Renderer
         }
         var sprite = Sprite;
         var source = default(Rect);
-        // A trimmed region: only its drawn part is sampled (the rest of the rectangle is other
-        // sprites of the page), placed inside each particle's square as the sprite places it.
-        var trimOffset = Vector2.Zero;
-        var trimScale = Vector2.One;
+        // Where the drawn pixels lie inside a particle, as shares of its size: only the sprite's
+        // trimmed part is sampled, since the atlas packs its neighbours in the trimmed-away margin.
+        var drawnAt = Vector2.Zero;
+        var drawnShare = Vector2.One;
         if (sprite is not null)
         {
             var rect = sprite.Rect;
@@ -304,8 +304,8 @@ public sealed class ParticleSystem : Renderer
             source = new Rect(rect.X + trim.X, sprite.Texture.Height - (rect.Y + trim.Y + trim.Height), trim.Width, trim.Height);
             if (rect.Width > 0f && rect.Height > 0f)
             {
-                trimOffset = new Vector2(trim.X / rect.Width, trim.Y / rect.Height);
-                trimScale = new Vector2(trim.Width / rect.Width, trim.Height / rect.Height);
+                drawnAt = new Vector2(trim.X / rect.Width, trim.Y / rect.Height);
+                drawnShare = new Vector2(trim.Width / rect.Width, trim.Height / rect.Height);
             }
         }
         var clip = ClipRect;
@@ -319,7 +319,7 @@ public sealed class ParticleSystem : Renderer
             {
                 Texture = sprite?.Texture,
                 Source = source,
-                Transform = Matrix3x2.CreateScale(size * trimScale) * Matrix3x2.CreateTranslation(p.Position - size / 2f + size * trimOffset),
+                Transform = Matrix3x2.CreateScale(size * drawnShare) * Matrix3x2.CreateTranslation(p.Position - size / 2f + size * drawnAt),
                 Color = new Color(p.Color.R * tint.R, p.Color.G * tint.G, p.Color.B * tint.B, p.Color.A * tint.A * alpha),
                 Clip = clip,
             };

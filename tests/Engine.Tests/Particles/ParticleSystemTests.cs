@@ -147,25 +147,26 @@ public class ParticleSystemTests
         Assert.InRange(quad.Transform.M11, 0.29f, 0.31f);
     }
 
-    // A trimmed atlas region's full rectangle covers neighbouring sprites of the page.
     [Fact]
-    public void A_trimmed_sprite_is_sampled_and_placed_by_its_drawn_part_only()
+    public void A_particle_samples_only_its_sprites_drawn_pixels_and_places_them_in_its_square()
     {
-        var page = new Texture("page", "page.png", 256, 256);
-        var sprite = new Sprite("Smoke", page, new Rect(100f, 50f, 80f, 40f), new Vector2(0.5f), 400f, new Rect(10f, 4f, 60f, 32f));
-        Add(new ParticleSystem { Sprite = sprite, BurstCount = 1, EmissionRate = 0f, StartSpeed = 0f, StartSize = 0.4f, StartLifetime = 1f });
+        // A 100 x 100 sprite whose drawn pixels (60 x 40) start 10 right and 20 up of its corner,
+        // packed at (200, 300) from the bottom of a 512-pixel page; its neighbours fill the margin.
+        var texture = new Texture("page", "page", 512, 512);
+        var sprite = new Sprite("Smoke", texture, new Rect(200f, 300f, 100f, 100f), new Vector2(0.5f), 400f, new Rect(10f, 20f, 60f, 40f));
+        var system = Add(new ParticleSystem { BurstCount = 1, EmissionRate = 0f, StartSpeed = 0f, StartSize = 1f, Sprite = sprite });
         var backend = new CountingBackend();
         host.Step();
 
         world.Render(backend);
 
         var quad = Assert.Single(backend.Quads);
-        Assert.Equal(new Rect(110f, 256f - (50f + 4f + 32f), 60f, 32f), quad.Source);
-        // The particle is 0.8 by 0.4 (the sprite's 2:1 shape); the drawn part is 60/80 and 32/40 of it, from 10/80 and 4/40 in.
-        Assert.Equal(0.8f * 60f / 80f, quad.Transform.M11, 4);
-        Assert.Equal(0.4f * 32f / 40f, quad.Transform.M22, 4);
-        Assert.Equal(-0.4f + 0.8f * 10f / 80f, quad.Transform.M31, 4);
-        Assert.Equal(-0.2f + 0.4f * 4f / 40f, quad.Transform.M32, 4);
+        Assert.Equal(new Rect(210f, 512f - 360f, 60f, 40f), quad.Source);
+        Assert.Equal(0.6f, quad.Transform.M11, 4);
+        Assert.Equal(0.4f, quad.Transform.M22, 4);
+        var corner = system.Transform.Position;
+        Assert.Equal(corner.X - 0.5f + 0.1f, quad.Transform.M31, 4);
+        Assert.Equal(corner.Y - 0.5f + 0.2f, quad.Transform.M32, 4);
     }
 
     [Fact]

@@ -198,4 +198,36 @@ public sealed class UIScrollDragTests
         Assert.False(scene.Controller.isTouchDown);
         Assert.True(scene.StepUntilEvent(UISCROLL_EVENT.scrollEnd));
     }
+
+    [Theory]
+    // Released while moving, and released one still frame after moving: both glide.
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fling_glides_on_and_slows_to_a_stop_within_a_second(bool stillLastFrame)
+    {
+        var scene = VerticalList(cells: 20);
+        scene.Drag(new Vector2(0f, -0.5f), new Vector2(0f, 0.1f), steps: 6);
+        if (stillLastFrame)
+        {
+            scene.MoveTo(0f, 0.1f);
+        }
+        scene.Release(0f, 0.1f);
+        var atRelease = scene.Origin.Y;
+
+        var steps = new List<float>();
+        var last = atRelease;
+        for (var frame = 0; frame < 60 && scene.Controller.IsScrolling; frame++)
+        {
+            scene.Host.Step();
+            steps.Add(scene.Origin.Y - last);
+            last = scene.Origin.Y;
+        }
+
+        Assert.False(scene.Controller.IsScrolling);
+        Assert.True(last - atRelease > 0.5f, $"the fling carried the list only {last - atRelease}");
+        for (var i = 1; i < steps.Count; i++)
+        {
+            Assert.True(steps[i] <= steps[i - 1] + 1e-5f, $"the glide sped up at frame {i}: {steps[i - 1]} then {steps[i]}");
+        }
+    }
 }
