@@ -50,6 +50,7 @@ public sealed class Level_07_Template : LevelTemplate
     private static readonly Vector2 FallbackVehicleSize = new(0.6f, 0.45f);
 
     public override LEVEL_TYPE Level => LEVEL_TYPE.Map;
+    public override IReadOnlyList<string>? ArtGroups => ["map"];
 
     /// <summary>A place on the map picture, in its pixels (origin top-left, y down), as a local position.</summary>
     public static Vector3 MapPoint(float x, float y, float z = 0f) =>

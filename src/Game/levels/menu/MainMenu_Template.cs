@@ -30,6 +30,7 @@ public sealed class MainMenu_Template : LevelTemplate
     public LevelTemplate? NextLevel { get; set; }
 
     public override LEVEL_TYPE Level => LEVEL_TYPE.Menu;
+    public override IReadOnlyList<string>? ArtGroups => ["menu"];
 
     public override GameObject Build(World world, Transform? parent)
     {

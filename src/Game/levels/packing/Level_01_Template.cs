@@ -25,6 +25,7 @@ public sealed class Level_01_Template : LevelTemplate
     private const int ButtonNextOrder = 90;
 
     public override LEVEL_TYPE Level => LEVEL_TYPE.Packing;
+    public override IReadOnlyList<string>? ArtGroups => ["packing"];
 
     public override GameObject Build(World world, Transform? parent)
     {
