@@ -103,6 +103,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         }
         if (steps)
         {
+            options.BeforeFrame?.Invoke(world);
             world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         }
         else
@@ -155,6 +156,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             && world.Clock.RealtimeSinceStartup >= options.ScreenshotAt - 1e-4f)
         {
             SaveRequestedScreenshot(path);
+        }
+        if (options.FrameToSave?.Invoke(world) is { } frameFile && Screenshot.TrySave(GraphicsDevice, frameFile) is { } error)
+        {
+            world.Log.Warning(error);
+            ExitCode = 1;
         }
         base.Draw(gameTime);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ParcelRelay.Game.Shell.Kit;
 
 namespace ParcelRelay.Launch;
 
@@ -23,6 +24,9 @@ public static class CommandLineParser
         "  --mute                  play no sound\n" +
         "  --screenshot FILE       save one frame as PNG to FILE and quit\n" +
         "  --at SECONDS            game time of that frame (default 0, the first frame)\n" +
+        "  --screenshot-tour DIR   visit every level in turn, save a picture of each as DIR/NAME.png, quit\n" +
+        "  --level NAME            start at that level with a made-up trip (any case, e.g. Checkout);\n" +
+        "                          kept in memory unless --data-dir is given\n" +
         "  --headless              run without a window\n" +
         "  --frames N              frames to run with --headless (default 600)\n" +
         "  --help                  show this text\n" +
@@ -50,7 +54,7 @@ public static class CommandLineParser
                 "--fullscreen" => Flag(options with { FullScreen = true }, name, inlineValue),
                 "--mute" => Flag(options with { Mute = true }, name, inlineValue),
                 "--headless" => Flag(options with { Headless = true }, name, inlineValue),
-                "--size" or "--data-dir" or "--screenshot" or "--at" or "--frames" =>
+                "--size" or "--data-dir" or "--screenshot" or "--at" or "--frames" or "--level" or "--screenshot-tour" =>
                     WithValue(options, name, TakeValue(args, ref i, inlineValue)),
                 _ => (options, $"unknown option '{args[i]}'"),
             };
@@ -97,7 +101,9 @@ public static class CommandLineParser
             "--size" => ParseSize(options, value),
             "--data-dir" => (options with { DataDir = value }, null),
             "--screenshot" => (options with { ScreenshotPath = value }, null),
+            "--screenshot-tour" => (options with { TourFolder = value }, null),
             "--at" => ParseAt(options, value),
+            "--level" => ParseLevel(options, value),
             _ => ParseFrames(options, value),
         };
     }
@@ -126,6 +132,11 @@ public static class CommandLineParser
         return (options, $"bad time '{value}' for '--at': expected seconds of 0 or more, e.g. 1.5");
     }
 
+    private static (LaunchOptions, string?) ParseLevel(LaunchOptions options, string value) =>
+        LevelSession.TryFind(value, out var level)
+            ? (options with { Level = level }, null)
+            : (options, $"unknown level '{value}': expected one of {LevelSession.LevelNames}");
+
     private static (LaunchOptions, string?) ParseFrames(LaunchOptions options, string value)
     {
         if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0)
@@ -148,6 +159,14 @@ public static class CommandLineParser
         if (seen.Contains("--headless") && seen.Contains("--screenshot"))
         {
             return "option '--screenshot' needs a window and cannot be used with '--headless'";
+        }
+        if (seen.Contains("--headless") && seen.Contains("--screenshot-tour"))
+        {
+            return "option '--screenshot-tour' needs a window and cannot be used with '--headless'";
+        }
+        if (seen.Contains("--screenshot-tour") && (seen.Contains("--screenshot") || seen.Contains("--level")))
+        {
+            return "option '--screenshot-tour' visits every level itself and takes no '--screenshot' or '--level'";
         }
         return null;
     }

@@ -1,4 +1,5 @@
 using ParcelRelay.Game.Levels.Map;
+using ParcelRelay.Game.Levels.Placeholder;
 using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Tests.Shell;
 using ParcelRelay.Game.Widgets.Coins;
@@ -20,15 +21,18 @@ public class StagePlaceholderTests
     }
 
     [Theory]
-    [InlineData(DELIVERY_SPEED_TYPE.slow, 10, 30)]
-    [InlineData(DELIVERY_SPEED_TYPE.medium, 10, 50)]
-    [InlineData(DELIVERY_SPEED_TYPE.high, 10, 90)]
+    [InlineData(DELIVERY_SPEED_TYPE.slow, 10, 20)]
+    [InlineData(DELIVERY_SPEED_TYPE.medium, 10, 30)]
+    [InlineData(DELIVERY_SPEED_TYPE.high, 10, 50)]
     [InlineData(DELIVERY_SPEED_TYPE.high, 990, 999)]
-    public void The_hand_over_pays_the_speeds_reward_twice_up_to_the_cap(DELIVERY_SPEED_TYPE speed, int before, int after)
+    public void The_hand_over_stand_in_pays_the_speeds_reward_once_up_to_the_cap(DELIVERY_SPEED_TYPE speed, int before, int after)
     {
         using var game = new GameTestWorld(start: false);
         GamesMainConfig.SetCoins(before);
-        GameBootstrap.Start(game.World);
+        // The hand-over is built; its stand-in is put back in its place for this test.
+        var levels = GameLevelList.Create();
+        levels[levels.FindIndex(t => t.Level == LEVEL_TYPE.Final)] = new StagePlaceholderTemplate(StagePlaceholders.Final);
+        GameBootstrap.Start(game.World, levels);
         GamesMainConfig.DeliverySpeedType = speed;
         var player = OpenLevel(game, LEVEL_TYPE.Final);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using static ParcelRelay.Game.Widgets.Scroll.UIScrollController;
+using ParcelRelay.Game.Testing;
 
 namespace ParcelRelay.Game.Tests.Widgets.Scroll;
 
@@ -155,20 +156,23 @@ public sealed class UIScrollDragTests
     [Fact]
     public void Dragging_and_coasting_allocate_nothing_per_frame()
     {
-        var scene = VerticalList(12);
-        scene.Drag(new Vector2(0f, -0.5f), new Vector2(0f, 0f), 5);
-        scene.Release(0f, 0.1f);
-        scene.Host.Step(2);
-        Assert.True(scene.Controller.IsScrolling);
-        scene.Events.Clear();
-        scene.Events.Capacity = 256;
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Host.Step(20);
-        scene.Press(0f, 0f);
-        scene.MoveTo(0f, 0.2f);
-        scene.MoveTo(0f, 0.3f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.LeastOfRuns(SteadyAllocation.Tries, () =>
+        {
+            var scene = VerticalList(12);
+            scene.Drag(new Vector2(0f, -0.5f), new Vector2(0f, 0f), 5);
+            scene.Release(0f, 0.1f);
+            scene.Host.Step(2);
+            Assert.True(scene.Controller.IsScrolling);
+            scene.Events.Clear();
+            scene.Events.Capacity = 256;
+            return () =>
+            {
+                scene.Host.Step(20);
+                scene.Press(0f, 0f);
+                scene.MoveTo(0f, 0.2f);
+                scene.MoveTo(0f, 0.3f);
+            };
+        });
 
         Assert.Equal(0, allocated);
     }

@@ -1,9 +1,13 @@
-namespace ParcelRelay.Bench;
+namespace ParcelRelay.Game.Testing;
 
-/// <summary>Finds the checkout's assets folder from wherever the build put the benchmark.</summary>
-internal static class BenchAssets
+/// <summary>Finds the checkout's folders from wherever the runner put the assembly.</summary>
+public static class RepoFolders
 {
-    public static string Folder { get; } = Path.Combine(FindRoot(), "assets");
+    private static readonly Lazy<string> root = new(FindRoot);
+
+    public static string Root => root.Value;
+
+    public static string Assets => Path.Combine(Root, "assets");
 
     private static string FindRoot()
     {
