@@ -1,0 +1,80 @@
+using System.Numerics;
+using ParcelRelay.Engine.Core;
+using ParcelRelay.Game.Levels.Menu;
+using ParcelRelay.Game.Levels.Packing;
+using ParcelRelay.Game.Shell;
+
+namespace ParcelRelay.Game.Levels.PostOffice.Checkout;
+
+/// <summary>
+/// The counter's tree: the post office behind, a clerk, the counter's front, the country stamp
+/// stage (parcel and country panel) and the payment stage (register and money panel, inactive
+/// until the parcel is stamped), and the back button.
+/// </summary>
+public sealed class Level_03_Template : LevelTemplate
+{
+    public const string BackgroundSprite = "Level_03_Background";
+    public const string CounterSprite = "Level_03_Counter";
+    public const int ClerkCount = 3;
+
+    public static readonly Color InkColor = new(0.227f, 0.157f, 0.251f, 1f);
+
+    /// <summary>Where the clerk's head reaches; the clerk hangs down from here behind the counter.</summary>
+    public static readonly Vector3 ClerkTop = new(0.45f, 0.78f, 3f);
+
+    /// <summary>The counter's front: its top edge at the counter's edge in the background.</summary>
+    public static readonly Vector3 CounterPosition = new(0f, -0.6f, 2f);
+
+    private const int BackgroundOrder = 0;
+    private const int CounterOrder = 10;
+
+    public override LEVEL_TYPE Level => LEVEL_TYPE.Checkout;
+
+    public override IReadOnlyList<string>? ArtGroups { get; } = ["checkout", "packing"];
+
+    public override GameObject Build(World world, Transform? parent)
+    {
+        var root = world.CreateObject("Level_03", parent);
+        var level = AddLevelController(root, new Level_03_General { nextLevel = LEVEL_TYPE.Map });
+        level.script_TouchableObjectController = TemplateParts.TouchController(world, root.Transform);
+        level.script_ButtonBack = TemplateParts.BackButton(world, root.Transform);
+        var ground = -LevelPrefabController.LevelRootPosition.Y;
+        Level_01_Sprites.Create(world, "Background", root.Transform, new Vector3(0f, ground, 5f), BackgroundSprite, BackgroundOrder);
+        BuildClerk(world, root.Transform);
+        Level_01_Sprites.Create(world, "Counter", root.Transform, CounterPosition with { Y = CounterPosition.Y + ground }, CounterSprite, CounterOrder);
+        level.script_StampingController = BuildStamping(world, root.Transform);
+        level.script_CheckoutController = BuildPayment(world, root.Transform);
+        return root;
+    }
+
+    private static void BuildClerk(World world, Transform root)
+    {
+        var obj = world.CreateObject("CharacterController", root);
+        obj.Transform.LocalPosition = ClerkTop;
+        var controller = obj.AddComponent<Level_03_CharacterController>();
+        for (var i = 1; i <= ClerkCount; i++)
+        {
+            controller.list_Characters.Add(new Level_03_ClerkTemplate($"Level_03_Clerk_{i:00}"));
+        }
+    }
+
+    private static Level_03_StampingController BuildStamping(World world, Transform root)
+    {
+        var stage = world.CreateObject("StampingController", root);
+        var controller = stage.AddComponent<Level_03_StampingController>();
+        controller.script_Gift = Level_03_GiftBuilder.Build(world, stage.Transform);
+        controller.script_ScrollController = Level_03_PanelBuilder.Build(world, stage.Transform, ITEM_TYPE.country);
+        return controller;
+    }
+
+    private static Level_03_CheckoutController BuildPayment(World world, Transform root)
+    {
+        var stage = world.CreateObject("CheckoutController", root);
+        var controller = stage.AddComponent<Level_03_CheckoutController>();
+        controller.script_Cash = Level_03_CashBuilder.Build(world, stage.Transform);
+        controller.script_ScrollController = Level_03_PanelBuilder.Build(world, stage.Transform, ITEM_TYPE.money);
+        // The payment waits, inactive, until the parcel is stamped.
+        stage.SetActive(false);
+        return controller;
+    }
+}

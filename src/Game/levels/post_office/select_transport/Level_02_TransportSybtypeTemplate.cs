@@ -1,0 +1,70 @@
+using System.Numerics;
+using ParcelRelay.Engine.Core;
+using ParcelRelay.Game.Input;
+using ParcelRelay.Game.Levels.Menu;
+using ParcelRelay.Game.Levels.Packing;
+using ParcelRelay.Game.Shell;
+using static ParcelRelay.Game.Shell.GamesMainEnums;
+
+namespace ParcelRelay.Game.Levels.PostOffice.SelectTransport;
+
+/// <summary>
+/// A model page of one kind of vehicle: the card (the button's hit area), the picture on it and
+/// the price badge below it, with the kind's price list, one price per model number.
+/// </summary>
+public sealed class Level_02_TransportSybtypeTemplate(DELIVERY_TRANSPORT_TYPE selfTransportType, params float[] prices) : IObjectTemplate
+{
+    public const string FrameSprite = "Level_02_PageFrame";
+    public const string BadgeSprite = "Level_02_PriceBadge";
+
+    public const int FrameOrder = 20;
+    public const int PictureOrder = 30;
+    public const int BadgeOrder = 40;
+    public const int PriceOrder = 41;
+
+    public static readonly Vector3 PicturePosition = new(0f, 0.1f, -0.1f);
+    public static readonly Vector3 BadgePosition = new(0f, -0.62f, -0.2f);
+    private static readonly Vector3 PricePosition = new(0.11f, 0.005f, -0.01f);
+    private const float PriceSize = 0.16f;
+
+    public DELIVERY_TRANSPORT_TYPE selfTransportType = selfTransportType;
+
+    /// <summary>The coin price of each model, by model number; a free model costs 0.</summary>
+    public IReadOnlyList<float> Prices => prices;
+
+    public GameObject Build(World world, Transform? parent)
+    {
+        var frame = TemplateParts.Sprite(world, parent!, $"Page_{selfTransportType}", FrameSprite, Vector3.Zero, FrameOrder);
+        var picture = BuildPicture(world, frame.Transform);
+        var page = frame.GameObject.AddComponent(new Level_02_TransportSybtype
+        {
+            selfTransportType = selfTransportType,
+            selfTouchType = touchType.touchTestBy_SpriteRender,
+            script_TransportImg = picture,
+            script_TransportBuyCoins = BuildBadge(world, frame.Transform),
+            // The picture swells under the finger, not the whole card.
+            scaleObjectGO = picture.GameObject,
+        });
+        for (var i = 0; i < prices.Length; i++)
+        {
+            page.list_TransportCosts.Add(new Level_02_TransportSybtypeCost { coins = prices[i] });
+        }
+        return frame.GameObject;
+    }
+
+    private static Level_02_TransportImg BuildPicture(World world, Transform page)
+    {
+        var obj = world.CreateObject("Picture", page);
+        obj.Transform.LocalPosition = PicturePosition;
+        // No picture until the page knows its model.
+        var sprite = Level_01_Sprites.Create(world, "Sprite", obj.Transform, Vector3.Zero, "", PictureOrder);
+        return obj.AddComponent(new Level_02_TransportImg { script_SpriteTransport = sprite });
+    }
+
+    private static Level_02_TransportBuy BuildBadge(World world, Transform page)
+    {
+        var sprite = TemplateParts.Sprite(world, page, "PriceBadge", BadgeSprite, BadgePosition, BadgeOrder);
+        var text = TemplateParts.Text(world, sprite.Transform, "Price", "", PricePosition, PriceSize, Level_02_Template.PriceColor, PriceOrder);
+        return sprite.GameObject.AddComponent(new Level_02_TransportBuy { script_SpriteButton = sprite, mh_textCoint = text });
+    }
+}
