@@ -17,7 +17,7 @@ public sealed class Level_02_TransportImg : Component
 
     public SpriteRenderControllier? script_SpriteTransport;
 
-    /// <summary>The largest room the picture may take on its page; a larger picture is scaled down to fit.</summary>
+    /// <summary>The room the picture takes on its page: it is scaled to fill it, keeping its shape.</summary>
     public Vector2 maxSize = new(1.9f, 1.05f);
 
     private Vector3 localShowPos;
@@ -73,7 +73,7 @@ public sealed class Level_02_TransportImg : Component
         {
             return;
         }
-        var fit = MathF.Min(1f, MathF.Min(maxSize.X / unscaled.X, maxSize.Y / unscaled.Y));
+        var fit = MathF.Min(maxSize.X / unscaled.X, maxSize.Y / unscaled.Y);
         sprite.Transform.LocalScale = new Vector3(fit, fit, 1f);
     }
 
