@@ -34,7 +34,9 @@ public static class Level_03_CashBuilder
     // The drawer's compartments, in its own units (the art is 740 x 300 px, cells 166 px apart).
     private const float FirstCellX = -0.6225f;
     private const float CellStep = 0.415f;
-    private const float PileY = 0.02f;
+    private const float PileY = -0.09f;
+    private const float LabelY = 0.1675f;
+    private const float LabelSize = 0.15f;
     private const float PreparationY = 0.42f;
     private const float PreparationScale = 0.42f;
     private const float PileZ = -0.05f;
@@ -80,6 +82,9 @@ public static class Level_03_CashBuilder
         var preparation = world.CreateObject("PreparationPosition", obj.Transform);
         preparation.Transform.LocalPosition = new Vector3(0f, PreparationY, PileZ);
         preparation.Transform.LocalScale = new Vector3(PreparationScale, PreparationScale, 1f);
+        // The value each compartment takes, on its coloured label: the child matches the note to it.
+        TemplateParts.Text(world, obj.Transform, "Label", MoneyValues.DigitsOf(type), new Vector3(0f, LabelY, PileZ / 2f), LabelSize,
+            Level_03_Template.InkColor, CashOrder);
         return obj.AddComponent(new Level_03_CashMoneyController
         {
             selfCollider = area,

@@ -7,7 +7,8 @@ namespace ParcelRelay.Game.Levels.PostOffice.Checkout;
 /// <summary>One of the clerks who may be on duty.</summary>
 public sealed class Level_03_ClerkTemplate(string sprite) : IObjectTemplate
 {
-    public const int ClerkOrder = 5;
+    /// <summary>Between the post office behind and the counter's front.</summary>
+    public const int ClerkOrder = -20;
 
     public string Sprite => sprite;
 

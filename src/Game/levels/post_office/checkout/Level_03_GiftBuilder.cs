@@ -22,8 +22,8 @@ public static class Level_03_GiftBuilder
     public const float Scale = 0.8f;
 
     /// <summary>The country stamp's place on the parcel, in the box's own units: the lower right of its front.</summary>
-    public static readonly Vector3 StampPosition = new(0.3f, -0.42f, -0.1f);
-    public const float StampScale = 0.55f;
+    public static readonly Vector3 StampPosition = new(0.3f, -0.4f, -0.1f);
+    public const float StampScale = 0.7f;
 
     // The rubber face lies this far below the stamp's centre (the art is 320 px tall, the face at 294 px).
     private const float RubberDrop = 0.3f;

@@ -25,8 +25,9 @@ public sealed class Level_03_Template : LevelTemplate
     /// <summary>The counter's front: its top edge at the counter's edge in the background.</summary>
     public static readonly Vector3 CounterPosition = new(0f, -0.6f, 2f);
 
-    private const int BackgroundOrder = 0;
-    private const int CounterOrder = 10;
+    // Behind everything the child handles, the side panels included (they draw at order 0).
+    private const int BackgroundOrder = -30;
+    private const int CounterOrder = -10;
 
     public override LEVEL_TYPE Level => LEVEL_TYPE.Checkout;
 
