@@ -26,5 +26,8 @@ public sealed class CheckoutTests
         Assert.True(scene.Scene.WaitForLevel(LEVEL_TYPE.Map, 30f));
         Assert.Equal(LEVEL_TYPE.Load_Car, Level_07_General.mapLevelNext);
         Assert.Contains(SOUND_TYPE.Checkout_MoneyPut, scene.Scene.Heard);
+        // The parcel arrives and leaves with the same sound.
+        Assert.Equal(2, scene.Scene.Heard.Count(s => s == SOUND_TYPE.Checkout_ParcelShow));
+        Assert.Empty(scene.Scene.Game.Log.Warnings);
     }
 }

@@ -87,6 +87,7 @@ public sealed class SelectTransportTests
         Assert.Equal(3, GamesMainConfig.GetSelectedDeliveryTransport(DELIVERY_TRANSPORT_TYPE.ship));
         Assert.Equal(3, GamesMainConfig.DeliveryTransportID);
         Assert.Contains(SOUND_TYPE.SelectTransport_SubtypeTap, scene.Scene.Heard);
+        Assert.Empty(scene.Scene.Game.Log.Warnings);
     }
 
     [Theory]
@@ -142,5 +143,50 @@ public sealed class SelectTransportTests
         Assert.True(scene.Scene.WaitForLevel(LEVEL_TYPE.Load_Car));
         Assert.Equal(1, GamesMainConfig.GetSelectedDeliveryTransport(DELIVERY_TRANSPORT_TYPE.car));
         Assert.True(GamesMainConfig.GetTransportAvailable(DELIVERY_TRANSPORT_TYPE.car, 1));
+    }
+
+    [Fact]
+    public void The_back_button_leads_to_the_map_and_keeps_the_choice_stored_before()
+    {
+        using var scene = new SelectTransportScene(DELIVERY_TRANSPORT_TYPE.helicopter, store: () =>
+            GamesMainConfig.SetSelectedDeliveryTransport(DELIVERY_TRANSPORT_TYPE.helicopter, 4));
+        scene.WaitForBrowsing();
+        Assert.Equal(4, scene.Pages.CurrentPage);
+
+        scene.Scene.Tap(scene.Level.script_ButtonBack!);
+
+        Assert.True(scene.Scene.WaitForLevel(LEVEL_TYPE.Map));
+        Assert.Equal(4, GamesMainConfig.GetSelectedDeliveryTransport(DELIVERY_TRANSPORT_TYPE.helicopter));
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 0f, 12.75f }, 12, "12")]
+    [InlineData(4, new[] { 0f, 12.75f }, 0, null)]
+    [InlineData(2, new[] { 0f, 10f, 25f, 0f, 0f }, 25, "25")]
+    public void The_price_shown_and_charged_is_the_whole_coins_of_the_models_entry_and_a_model_past_the_list_costs_nothing(int model, float[] prices,
+        int cost, string? shown)
+    {
+        using var game = new GameTestWorld(start: false);
+        var obj = game.World.CreateObject("Page");
+        var text = game.World.CreateObject("Price").AddComponent(new Engine.Rendering.TextMesh());
+        var badge = game.World.CreateObject("Badge").AddComponent(new Level_02_TransportBuy { mh_textCoint = text });
+        var page = obj.AddComponent(new Level_02_TransportSybtype { selfTransportType = DELIVERY_TRANSPORT_TYPE.car, script_TransportBuyCoins = badge });
+        foreach (var price in prices)
+        {
+            page.list_TransportCosts.Add(new Level_02_TransportSybtypeCost { coins = price });
+        }
+
+        page.Init(model, null!);
+
+        Assert.Equal(cost, page.CostValue);
+        if (shown is null)
+        {
+            Assert.Contains(game.Log.Warnings, w => w.Contains("no price for model 4"));
+        }
+        else
+        {
+            Assert.Equal(shown, text.Text);
+            Assert.Empty(game.Log.Warnings);
+        }
     }
 }
