@@ -3,6 +3,7 @@ using ParcelRelay.Game.Levels.Map;
 using ParcelRelay.Game.Levels.Menu;
 using ParcelRelay.Game.Levels.Placeholder;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Testing;
 using ParcelRelay.Game.Tests.Packing;
 using ParcelRelay.Game.Tests.Shell;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
@@ -99,6 +100,12 @@ public sealed class JourneyTests : IDisposable
             if (level == LEVEL_TYPE.Packing)
             {
                 new PackingLevelScene(game).PlayThrough(3, 5, 2, StagePlaceholders.PackingSpeed);
+                continue;
+            }
+            if (level is LEVEL_TYPE.SelectTransport or LEVEL_TYPE.Checkout)
+            {
+                // Built stages are played by their family's player.
+                LevelFixture.Over(game.Host, game.Log).PlayToEnd();
                 continue;
             }
             player.TapWhatWaits();

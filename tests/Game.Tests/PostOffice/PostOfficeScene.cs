@@ -20,7 +20,7 @@ internal sealed class PostOfficeScene : IDisposable
     {
         Game = new GameTestWorld(start: false);
         beforeStart?.Invoke();
-        GameBootstrap.Start(Game.World, WithPostOffice());
+        GameBootstrap.Start(Game.World);
         Assert.True(WaitUntil(() => Level is { currentLevel: LEVEL_TYPE.Menu } && !FadeRunning), "the menu never showed");
         LevelPrefabController.instance!.CreateLevel(level, Level);
         Assert.True(WaitUntil(() => Level is { } shown && shown.currentLevel == level && !FadeRunning && Game.World.OverlayAlpha == 0f),
@@ -29,24 +29,6 @@ internal sealed class PostOfficeScene : IDisposable
 
     public GameTestWorld Game { get; }
 
-    /// <summary>The game's level list with the post office's own levels in place of any stand-ins.</summary>
-    public static List<LevelTemplate> WithPostOffice()
-    {
-        var levels = GameLevelList.Create();
-        foreach (var template in Levels.BuiltStages.PostOffice())
-        {
-            var index = levels.FindIndex(level => level.Level == template.Level);
-            if (index >= 0)
-            {
-                levels[index] = template;
-            }
-            else
-            {
-                levels.Insert(levels.Count - 1, template);
-            }
-        }
-        return levels;
-    }
 
     public GamesMainTouchableController? Level => GamesMainTouchableController.instance;
 

@@ -4,6 +4,9 @@ using ParcelRelay.Engine.Rendering;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Levels.Menu;
 using ParcelRelay.Game.Levels.Packing;
+using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Testing;
+using ParcelRelay.Game.Testing.Players;
 using ParcelRelay.Game.Tests.Journey;
 using ParcelRelay.Game.Tests.Packing;
 using ParcelRelay.Game.Tests.Shell;
@@ -22,6 +25,7 @@ internal sealed class ProgressPlayer(GameTestWorld game)
 
     private readonly ScriptedPlayer player = new(game);
     private readonly PackingLevelScene packing = new(game);
+    private LevelFixture? hands;
 
     /// <summary>Plays until a level other than the one now shown (or being left) is up with its opening fade over.</summary>
     public void ReachNextLevel(Action afterFrame)
@@ -79,6 +83,11 @@ internal sealed class ProgressPlayer(GameTestWorld game)
         if (level is Level_01_General)
         {
             return PackingMove();
+        }
+        if (level.currentLevel is LEVEL_TYPE.SelectTransport or LEVEL_TYPE.Checkout && LevelPlayers.For(level.currentLevel) is { } move)
+        {
+            // Built stages are played by their family's player.
+            return move(hands ??= LevelFixture.Over(game.Host, game.Log));
         }
         if (player.WaitingObject() is { } waiting)
         {
