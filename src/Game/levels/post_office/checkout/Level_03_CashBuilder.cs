@@ -1,10 +1,8 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
-using ParcelRelay.Engine.Particles;
 using ParcelRelay.Engine.Physics;
-using ParcelRelay.Game.Levels.Menu;
-using ParcelRelay.Game.Levels.Packing;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 
 namespace ParcelRelay.Game.Levels.PostOffice.Checkout;
 
@@ -44,15 +42,14 @@ public static class Level_03_CashBuilder
     private static readonly Vector2 DropArea = new(0.415f, 1.6f);
     private static readonly Vector2 DropAreaOffset = new(0f, 0.55f);
 
-    public static Level_03_Cash Build(World world, Transform parent)
+    public static Level_03_Cash Build(LevelKit kit, Transform parent)
     {
-        var obj = world.CreateObject("Cash", parent);
-        obj.Transform.LocalPosition = Position;
+        var obj = kit.Object("Cash", Position, parent);
         obj.Transform.LocalScale = new Vector3(Scale, Scale, 1f);
-        var body = Level_01_Sprites.Create(world, "Body", obj.Transform, new Vector3(0f, 0f, BodyZ), CashSprite, CashOrder);
-        var text = TemplateParts.Text(world, obj.Transform, "Summ", "0", DisplayPosition, DisplayTextSize, Level_03_Template.InkColor, CashOrder);
+        var body = kit.Sprite("Body", CashSprite, new Vector3(0f, 0f, BodyZ), CashOrder, obj.Transform);
+        var text = kit.Text("Summ", "0", DisplayPosition, DisplayTextSize, Level_03_Template.InkColor, CashOrder, obj.Transform);
         var counter = text.GameObject.AddComponent(new Level_03_CashTextCounter { script_Text = text });
-        var drawer = BuildDrawer(world, obj.Transform);
+        var drawer = kit.Sprite("CashBox", DrawerSprite, Vector3.Zero, CashOrder, obj.Transform).GameObject.AddComponent<Level_03_CashBox>();
         var cash = obj.AddComponent(new Level_03_Cash
         {
             script_objectSizeGetter = obj.AddComponent(new objectSizeGetter { spritesRenderArray = [body.selfSprite!] }),
@@ -61,58 +58,28 @@ public static class Level_03_CashBuilder
         });
         for (var type = MONEY_TYPE.banknotes1; type < MONEY_TYPE.COUNT; type++)
         {
-            cash.list_CashMoneyController.Add(BuildCompartment(world, drawer.Transform, type));
+            cash.list_CashMoneyController.Add(BuildCompartment(kit, drawer.Transform, type));
         }
         return cash;
     }
 
-    private static Level_03_CashBox BuildDrawer(World world, Transform cash)
+    private static Level_03_CashMoneyController BuildCompartment(LevelKit kit, Transform drawer, MONEY_TYPE type)
     {
-        var sprite = Level_01_Sprites.Create(world, "CashBox", cash, Vector3.Zero, DrawerSprite, CashOrder);
-        return sprite.GameObject.AddComponent<Level_03_CashBox>();
-    }
-
-    private static Level_03_CashMoneyController BuildCompartment(World world, Transform drawer, MONEY_TYPE type)
-    {
-        var obj = world.CreateObject($"Compartment_{type}", drawer);
-        obj.Transform.LocalPosition = new Vector3(FirstCellX + CellStep * (int)type, 0f, 0f);
+        var obj = kit.Object($"Compartment_{type}", new Vector3(FirstCellX + CellStep * (int)type, 0f, 0f), drawer);
         var area = obj.AddComponent(new BoxCollider2D { Size = DropArea, Offset = DropAreaOffset, IsTrigger = true });
-        var pile = world.CreateObject("Position", obj.Transform);
-        pile.Transform.LocalPosition = new Vector3(0f, PileY, PileZ);
-        var preparation = world.CreateObject("PreparationPosition", obj.Transform);
-        preparation.Transform.LocalPosition = new Vector3(0f, PreparationY, PileZ);
+        var pile = kit.Object("Position", new Vector3(0f, PileY, PileZ), obj.Transform);
+        var preparation = kit.Object("PreparationPosition", new Vector3(0f, PreparationY, PileZ), obj.Transform);
         preparation.Transform.LocalScale = new Vector3(PreparationScale, PreparationScale, 1f);
         // The value each compartment takes, on its coloured label: the child matches the note to it.
-        TemplateParts.Text(world, obj.Transform, "Label", MoneyValues.DigitsOf(type), new Vector3(0f, LabelY, PileZ / 2f), LabelSize,
-            Level_03_Template.InkColor, CashOrder);
+        kit.Text("Label", MoneyValues.DigitsOf(type), new Vector3(0f, LabelY, PileZ / 2f), LabelSize, Level_03_Template.InkColor, CashOrder,
+            obj.Transform);
         return obj.AddComponent(new Level_03_CashMoneyController
         {
             selfCollider = area,
             acceptMoney = type,
             positionMoneyGO = pile,
             preparationPositionMoneyGO = preparation,
-            particleStar = BuildStars(world, pile.Transform),
-        });
-    }
-
-    private static ParticleSystem BuildStars(World world, Transform pile)
-    {
-        var obj = world.CreateObject("Stars", pile);
-        obj.Transform.LocalPosition = new Vector3(0f, 0f, -0.5f);
-        return obj.AddComponent(new ParticleSystem
-        {
-            Sprite = GameAtlas.Sprite(world, Level_01_StampBuilder.StarSprite),
-            PlayOnAwake = false,
-            Duration = 0.1f,
-            BurstCount = 10,
-            EmissionRate = 0f,
-            StartLifetime = 0.6f,
-            StartSpeed = 1.1f,
-            StartSize = 0.1f,
-            Gravity = new Vector2(0f, -1.2f),
-            EndSizeFactor = 0.4f,
-            FadeOut = true,
-            SortingOrder = StarOrder,
+            particleStar = kit.Burst(ParticlePresets.StarPop, "Stars", new Vector3(0f, 0f, -0.5f), StarOrder, pile.Transform),
         });
     }
 }

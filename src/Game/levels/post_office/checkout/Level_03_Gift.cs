@@ -7,6 +7,7 @@ using ParcelRelay.Game.Audio;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Levels.Packing;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
 namespace ParcelRelay.Game.Levels.PostOffice.Checkout;
@@ -15,8 +16,10 @@ namespace ParcelRelay.Game.Levels.PostOffice.Checkout;
 /// The parcel at the counter, dressed as the child packed it. It slides in from the left, takes
 /// one country stamp, and slides out again.
 /// </summary>
-public sealed class Level_03_Gift : Component
+public sealed class Level_03_Gift : Component, ILevelTouchPiece
 {
+    public TouchableObjectController? script_TouchableObjectController { get; set; }
+
     private const float SlideSpeed = 3f;
 
     public actionCheckout? OnGiftShowComplete;
@@ -106,9 +109,10 @@ public sealed class Level_03_Gift : Component
     }
 
     // The stamp is dragged by the touch that made it, whichever finger that is.
-    private static void HandToFinger(Level_03_GiftCountryStamp stamp, WatchTouchableObjects? touchRecord)
+    private void HandToFinger(Level_03_GiftCountryStamp stamp, WatchTouchableObjects? touchRecord)
     {
-        if (GamesMainTouchableController.instance?.script_TouchableObjectController is not { } touch)
+        stamp.script_TouchableObjectController ??= script_TouchableObjectController;
+        if (script_TouchableObjectController is not { } touch)
         {
             return;
         }

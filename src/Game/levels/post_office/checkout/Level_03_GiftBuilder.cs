@@ -1,10 +1,9 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
-using ParcelRelay.Engine.Particles;
 using ParcelRelay.Engine.Physics;
-using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Levels.Packing;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 
 namespace ParcelRelay.Game.Levels.PostOffice.Checkout;
 
@@ -46,75 +45,45 @@ public static class Level_03_GiftBuilder
     public const int PrintOrder = 30;
     public const int StarOrder = 200;
 
-    public static Level_03_Gift Build(World world, Transform parent)
+    public static Level_03_Gift Build(LevelKit kit, Transform parent)
     {
-        var obj = world.CreateObject("Gift", parent);
-        obj.Transform.LocalPosition = Position;
+        var obj = kit.Object("Gift", Position, parent);
         obj.Transform.LocalScale = new Vector3(Scale, Scale, 1f);
-        var body = Layer(world, obj.Transform, "Body", Level_01_BoxBuilder.BoxSprite, BodyOrder, 0f);
-        Layer(world, obj.Transform, "Wrap", Level_01_BoxBuilder.WrapSprite, WrapOrder, -0.01f);
-        var gift = obj.AddComponent(new Level_03_Gift
+        var body = Layer(kit, obj.Transform, "Body", Level_01_BoxBuilder.BoxSprite, BodyOrder, 0f);
+        Layer(kit, obj.Transform, "Wrap", Level_01_BoxBuilder.WrapSprite, WrapOrder, -0.01f);
+        var gift = kit.Piece(obj, new Level_03_Gift
         {
-            script_SpritePack = Layer(world, obj.Transform, "Pack", "", PackOrder, -0.02f),
-            script_SpriteRibbon1 = Layer(world, obj.Transform, "Ribbon1", "", RibbonOrder, -0.04f),
-            script_SpriteRibbon2 = Layer(world, obj.Transform, "Ribbon2", "", RibbonCrossOrder, -0.045f),
-            script_SpriteBow = Layer(world, obj.Transform, "Bow", "", BowOrder, -0.06f),
+            script_SpritePack = Layer(kit, obj.Transform, "Pack", "", PackOrder, -0.02f),
+            script_SpriteRibbon1 = Layer(kit, obj.Transform, "Ribbon1", "", RibbonOrder, -0.04f),
+            script_SpriteRibbon2 = Layer(kit, obj.Transform, "Ribbon2", "", RibbonCrossOrder, -0.045f),
+            script_SpriteBow = Layer(kit, obj.Transform, "Bow", "", BowOrder, -0.06f),
             script_objectSizeGetter = obj.AddComponent(new objectSizeGetter { spritesRenderArray = [body.selfSprite!] }),
             selfCollider = obj.AddComponent(new BoxCollider2D { Size = ParcelArea, Offset = ParcelAreaOffset }),
-            prefab_GiftCountryStamp = new Level_03_GiftCountryStampTemplate(),
+            prefab_GiftCountryStamp = new Level_03_GiftCountryStampTemplate(kit),
         });
-        Layer(world, obj.Transform, "Lid", Level_01_BoxBuilder.LidSprite, LidOrder, -0.03f);
-        var logo = Level_01_Sprites.Create(world, "PackingLogo", obj.Transform, Level_01_BoxBuilder.LogoPosition, Level_01_StampBuilder.LogoSprite, LogoOrder);
+        Layer(kit, obj.Transform, "Lid", Level_01_BoxBuilder.LidSprite, LidOrder, -0.03f);
+        var logo = kit.Sprite("PackingLogo", Level_01_StampBuilder.LogoSprite, Level_01_BoxBuilder.LogoPosition, LogoOrder, obj.Transform);
         logo.Transform.LocalScale = new Vector3(Level_01_StampBuilder.LogoScale, Level_01_StampBuilder.LogoScale, 1f);
-        gift.script_CountryLogo = BuildCountryLogo(world, obj.Transform);
+        gift.script_CountryLogo = BuildCountryLogo(kit, obj.Transform);
         var press = StampPosition with { Y = StampPosition.Y + RubberDrop, Z = 0f };
-        gift.stampPosToGO = Point(world, obj.Transform, "StampPosTo", press, 0f);
-        gift.stampPosFromGO = Point(world, obj.Transform, "StampPosFrom", press with { Y = press.Y + HoverHeight }, PoseAngle);
-        gift.particleStar = BuildStars(world, gift.script_CountryLogo.Transform);
+        gift.stampPosToGO = kit.Object("StampPosTo", press, obj.Transform);
+        gift.stampPosFromGO = kit.Object("StampPosFrom", press with { Y = press.Y + HoverHeight }, obj.Transform);
+        gift.stampPosFromGO.Transform.LocalEulerAngles = new Vector3(0f, 0f, PoseAngle);
+        gift.particleStar = kit.Burst(ParticlePresets.StarPop, "Stars", new Vector3(0f, 0f, -0.5f), StarOrder, gift.script_CountryLogo.Transform);
         return gift;
     }
 
-    private static SpriteRenderControllier Layer(World world, Transform gift, string name, string sprite, int order, float z) =>
-        Level_01_Sprites.Create(world, name, gift, new Vector3(0f, 0f, z), sprite, order);
+    private static SpriteRenderControllier Layer(LevelKit kit, Transform gift, string name, string sprite, int order, float z) =>
+        kit.Sprite(name, sprite, new Vector3(0f, 0f, z), order, gift);
 
-    private static Level_03_GiftCountryLogo BuildCountryLogo(World world, Transform gift)
+    private static Level_03_GiftCountryLogo BuildCountryLogo(LevelKit kit, Transform gift)
     {
-        var obj = world.CreateObject("CountryLogo", gift);
-        obj.Transform.LocalPosition = StampPosition;
+        var obj = kit.Object("CountryLogo", StampPosition, gift);
         obj.Transform.LocalScale = new Vector3(StampScale, StampScale, 1f);
         return obj.AddComponent(new Level_03_GiftCountryLogo
         {
-            script_SpritePos = Level_01_Sprites.Create(world, "Marker", obj.Transform, Vector3.Zero, MarkerSprite, MarkerOrder),
-            script_SpriteLogo = Level_01_Sprites.Create(world, "Print", obj.Transform, new Vector3(0f, 0f, -0.01f), "", PrintOrder),
-        });
-    }
-
-    private static GameObject Point(World world, Transform gift, string name, Vector3 localPosition, float angle)
-    {
-        var point = world.CreateObject(name, gift);
-        point.Transform.LocalPosition = localPosition;
-        point.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
-        return point;
-    }
-
-    private static ParticleSystem BuildStars(World world, Transform logo)
-    {
-        var obj = world.CreateObject("Stars", logo);
-        obj.Transform.LocalPosition = new Vector3(0f, 0f, -0.5f);
-        return obj.AddComponent(new ParticleSystem
-        {
-            Sprite = GameAtlas.Sprite(world, Level_01_StampBuilder.StarSprite),
-            PlayOnAwake = false,
-            Duration = 0.2f,
-            BurstCount = 20,
-            EmissionRate = 0f,
-            StartLifetime = 0.8f,
-            StartSpeed = 1.4f,
-            StartSize = 0.13f,
-            Gravity = new Vector2(0f, -1.5f),
-            EndSizeFactor = 0.4f,
-            FadeOut = true,
-            SortingOrder = StarOrder,
+            script_SpritePos = kit.Sprite("Marker", MarkerSprite, Vector3.Zero, MarkerOrder, obj.Transform),
+            script_SpriteLogo = kit.Sprite("Print", "", new Vector3(0f, 0f, -0.01f), PrintOrder, obj.Transform),
         });
     }
 }

@@ -4,6 +4,7 @@ using ParcelRelay.Engine.Physics;
 using ParcelRelay.Engine.Tweening;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
 namespace ParcelRelay.Game.Levels.PostOffice.Checkout;
@@ -13,8 +14,10 @@ namespace ParcelRelay.Game.Levels.PostOffice.Checkout;
 /// seconds of holding) it takes over: up to the stamping pose, down onto the parcel, up again and
 /// home to its pad, where it vanishes. Let go before that, it goes home without stamping.
 /// </summary>
-public sealed class Level_03_GiftCountryStamp : GamesTouchableObject, ITriggerEnter2D
+public sealed class Level_03_GiftCountryStamp : GamesTouchableObject, ITriggerEnter2D, ILevelTouchPiece
 {
+    public TouchableObjectController? script_TouchableObjectController { get; set; }
+
     private const float SecondsPerUnitToPose = 0.25f;
     private const float PressSeconds = 1f;
     private const float LiftDelay = 0.5f;
@@ -207,7 +210,7 @@ public sealed class Level_03_GiftCountryStamp : GamesTouchableObject, ITriggerEn
     /// <summary>Off the watch list and out of the finger's drag; the finger's other holds stay.</summary>
     private void LetGoOfFinger()
     {
-        if (GamesMainTouchableController.instance?.script_TouchableObjectController is not { } touch)
+        if (script_TouchableObjectController is not { } touch)
         {
             return;
         }

@@ -1,13 +1,12 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Physics;
-using ParcelRelay.Game.Input;
-using ParcelRelay.Game.Levels.Packing;
+using ParcelRelay.Game.Shell.Kit;
 
 namespace ParcelRelay.Game.Levels.PostOffice.Checkout;
 
 /// <summary>The rubber stamp: its picture (set from the pad it comes from), its trigger and a body so that contacts fire.</summary>
-public sealed class Level_03_GiftCountryStampTemplate : IObjectTemplate
+public sealed class Level_03_GiftCountryStampTemplate(LevelKit kit) : IObjectTemplate
 {
     public const int StampOrder = 300;
 
@@ -16,16 +15,16 @@ public sealed class Level_03_GiftCountryStampTemplate : IObjectTemplate
 
     public GameObject Build(World world, Transform? parent)
     {
-        var obj = world.CreateObject("CountryStamp", parent);
-        var sprite = Level_01_Sprites.AddTo(obj, "", StampOrder);
+        var obj = kit.Object("CountryStamp", Vector3.Zero, parent);
+        var sprite = kit.AddSprite(obj, "", StampOrder);
         // Moved by hand and tweens only; the body makes its trigger meet the parcel.
         obj.AddComponent(new Rigidbody2D { GravityScale = 0f });
         var trigger = obj.AddComponent(new BoxCollider2D { Size = TriggerSize, IsTrigger = true });
-        obj.AddComponent(new Level_03_GiftCountryStamp
+        kit.Piece(obj, new Level_03_GiftCountryStamp
         {
             script_Sprite = sprite,
             selfCollider = trigger,
-            selfTouchType = touchType.touchTestBy_SpriteRender,
+            selfTouchType = kit.ButtonHitTest,
             isMove = true,
         });
         return obj;

@@ -26,6 +26,7 @@ public sealed class Level_03_ScrollItemLogo : Level_03_ScrollItemMain
             script_SpriteControllier = sprite,
             selfTouchType = selfTouchType,
             isMove = false,
+            script_TouchableObjectController = script_TouchableObjectController,
         });
     }
 

@@ -62,9 +62,13 @@ public sealed class Level_03_ScrollItemMoney : Level_03_ScrollItemMain
     public override Level_03_ScrollItemMain Copy()
     {
         var sprite = CopySprite(out var obj);
-        var digits = script_Digits is { } text
-            ? Menu.TemplateParts.Text(World, obj.Transform, text.GameObject.Name, "", text.Transform.LocalPosition, text.CharacterSize, text.Color, text.SortingOrder)
-            : null;
+        TextMesh? digits = null;
+        if (script_Digits is { } text)
+        {
+            var holder = World.CreateObject(text.GameObject.Name, obj.Transform);
+            holder.Transform.LocalPosition = text.Transform.LocalPosition;
+            digits = holder.AddComponent(new TextMesh { Font = text.Font, CharacterSize = text.CharacterSize, Color = text.Color, SortingOrder = text.SortingOrder });
+        }
         return obj.AddComponent(new Level_03_ScrollItemMoney
         {
             SelfType = ITEM_TYPE.money,
@@ -73,6 +77,7 @@ public sealed class Level_03_ScrollItemMoney : Level_03_ScrollItemMain
             drawerOrder = drawerOrder,
             selfTouchType = selfTouchType,
             isMove = true,
+            script_TouchableObjectController = script_TouchableObjectController,
         });
     }
 

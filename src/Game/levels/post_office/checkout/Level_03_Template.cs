@@ -1,8 +1,7 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
-using ParcelRelay.Game.Levels.Menu;
-using ParcelRelay.Game.Levels.Packing;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 
 namespace ParcelRelay.Game.Levels.PostOffice.Checkout;
 
@@ -35,45 +34,41 @@ public sealed class Level_03_Template : LevelTemplate
 
     public override GameObject Build(World world, Transform? parent)
     {
-        var root = world.CreateObject("Level_03", parent);
-        var level = AddLevelController(root, new Level_03_General { nextLevel = LEVEL_TYPE.Map });
-        level.script_TouchableObjectController = TemplateParts.TouchController(world, root.Transform);
-        level.script_ButtonBack = TemplateParts.BackButton(world, root.Transform);
+        var kit = BeginLevel(world, parent, "Level_03", new Level_03_General { nextLevel = LEVEL_TYPE.Map });
+        var level = (Level_03_General)kit.Level;
         var ground = -LevelPrefabController.LevelRootPosition.Y;
-        Level_01_Sprites.Create(world, "Background", root.Transform, new Vector3(0f, ground, 5f), BackgroundSprite, BackgroundOrder);
-        BuildClerk(world, root.Transform);
-        Level_01_Sprites.Create(world, "Counter", root.Transform, CounterPosition with { Y = CounterPosition.Y + ground }, CounterSprite, CounterOrder);
-        level.script_StampingController = BuildStamping(world, root.Transform);
-        level.script_CheckoutController = BuildPayment(world, root.Transform);
-        return root;
+        kit.Sprite("Background", BackgroundSprite, new Vector3(0f, ground, 5f), BackgroundOrder);
+        BuildClerk(kit);
+        kit.Sprite("Counter", CounterSprite, CounterPosition with { Y = CounterPosition.Y + ground }, CounterOrder);
+        level.script_StampingController = BuildStamping(kit);
+        level.script_CheckoutController = BuildPayment(kit);
+        return kit.Root;
     }
 
-    private static void BuildClerk(World world, Transform root)
+    private static void BuildClerk(LevelKit kit)
     {
-        var obj = world.CreateObject("CharacterController", root);
-        obj.Transform.LocalPosition = ClerkTop;
-        var controller = obj.AddComponent<Level_03_CharacterController>();
+        var controller = kit.Object("CharacterController", ClerkTop).AddComponent<Level_03_CharacterController>();
         for (var i = 1; i <= ClerkCount; i++)
         {
-            controller.list_Characters.Add(new Level_03_ClerkTemplate($"Level_03_Clerk_{i:00}"));
+            controller.list_Characters.Add(new Level_03_ClerkTemplate(kit, $"Level_03_Clerk_{i:00}"));
         }
     }
 
-    private static Level_03_StampingController BuildStamping(World world, Transform root)
+    private static Level_03_StampingController BuildStamping(LevelKit kit)
     {
-        var stage = world.CreateObject("StampingController", root);
+        var stage = kit.Object("StampingController", Vector3.Zero);
         var controller = stage.AddComponent<Level_03_StampingController>();
-        controller.script_Gift = Level_03_GiftBuilder.Build(world, stage.Transform);
-        controller.script_ScrollController = Level_03_PanelBuilder.Build(world, stage.Transform, ITEM_TYPE.country);
+        controller.script_Gift = Level_03_GiftBuilder.Build(kit, stage.Transform);
+        controller.script_ScrollController = Level_03_PanelBuilder.Build(kit, stage.Transform, ITEM_TYPE.country);
         return controller;
     }
 
-    private static Level_03_CheckoutController BuildPayment(World world, Transform root)
+    private static Level_03_CheckoutController BuildPayment(LevelKit kit)
     {
-        var stage = world.CreateObject("CheckoutController", root);
+        var stage = kit.Object("CheckoutController", Vector3.Zero);
         var controller = stage.AddComponent<Level_03_CheckoutController>();
-        controller.script_Cash = Level_03_CashBuilder.Build(world, stage.Transform);
-        controller.script_ScrollController = Level_03_PanelBuilder.Build(world, stage.Transform, ITEM_TYPE.money);
+        controller.script_Cash = Level_03_CashBuilder.Build(kit, stage.Transform);
+        controller.script_ScrollController = Level_03_PanelBuilder.Build(kit, stage.Transform, ITEM_TYPE.money);
         // The payment waits, inactive, until the parcel is stamped.
         stage.SetActive(false);
         return controller;

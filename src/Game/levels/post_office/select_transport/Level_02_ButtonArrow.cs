@@ -2,6 +2,7 @@ using System.Numerics;
 using ParcelRelay.Engine.Tweening;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 
 namespace ParcelRelay.Game.Levels.PostOffice.SelectTransport;
 
@@ -9,8 +10,10 @@ namespace ParcelRelay.Game.Levels.PostOffice.SelectTransport;
 /// An arrow at a side of the view that turns the model pages by <see cref="pageNext"/>. It waits
 /// just past its edge, slides in, and vanishes (ignoring touches) where there is no page to turn to.
 /// </summary>
-public sealed class Level_02_ButtonArrow : ButtonsMain
+public sealed class Level_02_ButtonArrow : ButtonsMain, ILevelTouchPiece
 {
+    public TouchableObjectController? script_TouchableObjectController { get; set; }
+
     private const float SlideSeconds = 1f;
     private const float EdgeGap = 0.05f;
 
@@ -97,5 +100,5 @@ public sealed class Level_02_ButtonArrow : ButtonsMain
         Transform.Position = hidePos;
     }
 
-    private static TouchableObjectController? Touch => GamesMainTouchableController.instance?.script_TouchableObjectController;
+    private TouchableObjectController? Touch => script_TouchableObjectController;
 }

@@ -1,8 +1,7 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
-using ParcelRelay.Game.Levels.Menu;
-using ParcelRelay.Game.Levels.Packing;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 using ParcelRelay.Game.Widgets.Coins;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
@@ -46,35 +45,32 @@ public sealed class Level_02_Template : LevelTemplate
 
     public override GameObject Build(World world, Transform? parent)
     {
-        var root = world.CreateObject("Level_02", parent);
-        var level = AddLevelController(root, new Level_02_General());
-        level.script_TouchableObjectController = TemplateParts.TouchController(world, root.Transform);
-        level.script_ButtonBack = TemplateParts.BackButton(world, root.Transform);
-        Level_01_Sprites.Create(world, "Background", root.Transform, new Vector3(0f, -LevelPrefabController.LevelRootPosition.Y, 5f),
-            BackgroundSprite, BackgroundOrder);
-        level.script_TransportSybtypeController = BuildPages(world, root.Transform);
-        world.Instantiate(new BallonControllerTemplate(), root.Transform);
-        return root;
+        var kit = BeginLevel(world, parent, "Level_02", new Level_02_General());
+        var level = (Level_02_General)kit.Level;
+        kit.Sprite("Background", BackgroundSprite, new Vector3(0f, -LevelPrefabController.LevelRootPosition.Y, 5f), BackgroundOrder);
+        level.script_TransportSybtypeController = BuildPages(kit);
+        world.Instantiate(new BallonControllerTemplate(), kit.Root.Transform);
+        return kit.Root;
     }
 
-    private static Level_02_TransportSybtypeController BuildPages(World world, Transform root)
+    private static Level_02_TransportSybtypeController BuildPages(LevelKit kit)
     {
-        var obj = world.CreateObject("TransportSybtypeController", root);
-        var row = world.CreateObject("ScrollContainer", root);
-        var controller = obj.AddComponent(new Level_02_TransportSybtypeController { scrollContainerGO = row });
+        var row = kit.Object("ScrollContainer", Vector3.Zero);
+        var controller = kit.Piece(kit.Object("TransportSybtypeController", Vector3.Zero),
+            new Level_02_TransportSybtypeController { scrollContainerGO = row });
         foreach (var (type, prices) in Prices)
         {
-            controller.list_TransportSybtypePrefabs.Add(new Level_02_TransportSybtypeTemplate(type, prices));
+            controller.list_TransportSybtypePrefabs.Add(new Level_02_TransportSybtypeTemplate(kit, type, prices));
         }
-        controller.list_ArrowButton.Add(Arrow(world, root, ArrowPrevSprite, -1));
-        controller.list_ArrowButton.Add(Arrow(world, root, ArrowNextSprite, +1));
+        controller.list_ArrowButton.Add(Arrow(kit, ArrowPrevSprite, -1));
+        controller.list_ArrowButton.Add(Arrow(kit, ArrowNextSprite, +1));
         return controller;
     }
 
-    private static Level_02_ButtonArrow Arrow(World world, Transform root, string sprite, int pageNext)
+    private static Level_02_ButtonArrow Arrow(LevelKit kit, string sprite, int pageNext)
     {
         var position = new Vector3(pageNext * UsefulFeatures.CameraSize.X / 2f, ArrowY, -1f);
-        var arrow = TemplateParts.Button(world, root, pageNext > 0 ? "ArrowNext" : "ArrowPrev", sprite, position, ArrowOrder,
+        var arrow = kit.Button(pageNext > 0 ? "ArrowNext" : "ArrowPrev", sprite, position, ArrowOrder,
             new Level_02_ButtonArrow { pageNext = pageNext, IsAnimation = true });
         arrow.script_Sprite = arrow.GetComponent<SpriteRenderControllier>();
         return arrow;

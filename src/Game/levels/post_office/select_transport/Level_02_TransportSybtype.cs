@@ -1,5 +1,6 @@
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
 namespace ParcelRelay.Game.Levels.PostOffice.SelectTransport;
@@ -8,8 +9,10 @@ namespace ParcelRelay.Game.Levels.PostOffice.SelectTransport;
 /// One model's page: its picture on a card and, while the model is locked, its price badge. The
 /// whole page is the button the child taps.
 /// </summary>
-public sealed class Level_02_TransportSybtype : ButtonsMain
+public sealed class Level_02_TransportSybtype : ButtonsMain, ILevelTouchPiece
 {
+    public TouchableObjectController? script_TouchableObjectController { get; set; }
+
     public actionTransportSybtype? OnTransportSybtypeShowComplete;
     public actionTransportSybtype? OnTransportSybtypeHideComplete;
 
@@ -104,5 +107,5 @@ public sealed class Level_02_TransportSybtype : ButtonsMain
 
     private void OnTransportImgHideComplete() => OnTransportSybtypeHideComplete?.Invoke(this);
 
-    private static TouchableObjectController? Touch => GamesMainTouchableController.instance?.script_TouchableObjectController;
+    private TouchableObjectController? Touch => script_TouchableObjectController;
 }

@@ -4,6 +4,7 @@ using ParcelRelay.Engine.Tweening;
 using ParcelRelay.Game.Audio;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 using ParcelRelay.Game.Widgets.Coins;
 using ParcelRelay.Game.Widgets.PopUps;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
@@ -16,8 +17,10 @@ namespace ParcelRelay.Game.Levels.PostOffice.SelectTransport;
 /// A tap on an available model chooses it; on a locked one it buys it with coins, or offers coins
 /// when there are too few.
 /// </summary>
-public sealed class Level_02_TransportSybtypeController : Component
+public sealed class Level_02_TransportSybtypeController : Component, ILevelTouchPiece
 {
+    public TouchableObjectController? script_TouchableObjectController { get; set; }
+
     public const int PageCount = 5;
     private const float ScrollSpeed = 4f;
 
@@ -77,6 +80,7 @@ public sealed class Level_02_TransportSybtypeController : Component
                 {
                     continue;
                 }
+                page.script_TouchableObjectController ??= script_TouchableObjectController;
                 page.OnButtonsMainAction = pageClickHandler;
                 page.OnTransportSybtypeShowComplete = pageShownHandler;
                 page.OnTransportSybtypeHideComplete = pageHiddenHandler;
@@ -250,7 +254,7 @@ public sealed class Level_02_TransportSybtypeController : Component
         BallonController.instance?.Generation();
     }
 
-    private static TouchableObjectController? Touch => GamesMainTouchableController.instance?.script_TouchableObjectController;
+    private TouchableObjectController? Touch => script_TouchableObjectController;
 
     /// <summary>The kind of vehicle the pages show.</summary>
     public DELIVERY_TRANSPORT_TYPE TransportType => transportType;

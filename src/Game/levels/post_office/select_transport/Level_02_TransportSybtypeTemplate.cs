@@ -1,18 +1,18 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
-using ParcelRelay.Game.Input;
-using ParcelRelay.Game.Levels.Menu;
-using ParcelRelay.Game.Levels.Packing;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
 namespace ParcelRelay.Game.Levels.PostOffice.SelectTransport;
 
 /// <summary>
 /// A model page of one kind of vehicle: the card (the button's hit area), the picture on it and
-/// the price badge below it, with the kind's price list, one price per model number.
+/// the price badge below it, with the kind's price list, one price per model number. Built with
+/// the level's kit each time the controller makes a page.
 /// </summary>
-public sealed class Level_02_TransportSybtypeTemplate(DELIVERY_TRANSPORT_TYPE selfTransportType, params float[] prices) : IObjectTemplate
+public sealed class Level_02_TransportSybtypeTemplate(LevelKit kit, DELIVERY_TRANSPORT_TYPE selfTransportType, params float[] prices)
+    : IObjectTemplate
 {
     public const string FrameSprite = "Level_02_PageFrame";
     public const string BadgeSprite = "Level_02_PriceBadge";
@@ -34,14 +34,14 @@ public sealed class Level_02_TransportSybtypeTemplate(DELIVERY_TRANSPORT_TYPE se
 
     public GameObject Build(World world, Transform? parent)
     {
-        var frame = TemplateParts.Sprite(world, parent!, $"Page_{selfTransportType}", FrameSprite, Vector3.Zero, FrameOrder);
-        var picture = BuildPicture(world, frame.Transform);
-        var page = frame.GameObject.AddComponent(new Level_02_TransportSybtype
+        var frame = kit.Sprite($"Page_{selfTransportType}", FrameSprite, Vector3.Zero, FrameOrder, parent);
+        var picture = BuildPicture(frame.Transform);
+        var page = kit.Piece(frame.GameObject, new Level_02_TransportSybtype
         {
             selfTransportType = selfTransportType,
-            selfTouchType = touchType.touchTestBy_SpriteRender,
+            selfTouchType = kit.ButtonHitTest,
             script_TransportImg = picture,
-            script_TransportBuyCoins = BuildBadge(world, frame.Transform),
+            script_TransportBuyCoins = BuildBadge(frame.Transform),
             // The picture swells under the finger, not the whole card.
             scaleObjectGO = picture.GameObject,
         });
@@ -52,19 +52,18 @@ public sealed class Level_02_TransportSybtypeTemplate(DELIVERY_TRANSPORT_TYPE se
         return frame.GameObject;
     }
 
-    private static Level_02_TransportImg BuildPicture(World world, Transform page)
+    private Level_02_TransportImg BuildPicture(Transform page)
     {
-        var obj = world.CreateObject("Picture", page);
-        obj.Transform.LocalPosition = PicturePosition;
+        var obj = kit.Object("Picture", PicturePosition, page);
         // No picture until the page knows its model.
-        var sprite = Level_01_Sprites.Create(world, "Sprite", obj.Transform, Vector3.Zero, "", PictureOrder);
+        var sprite = kit.Sprite("Sprite", "", Vector3.Zero, PictureOrder, obj.Transform);
         return obj.AddComponent(new Level_02_TransportImg { script_SpriteTransport = sprite });
     }
 
-    private static Level_02_TransportBuy BuildBadge(World world, Transform page)
+    private Level_02_TransportBuy BuildBadge(Transform page)
     {
-        var sprite = TemplateParts.Sprite(world, page, "PriceBadge", BadgeSprite, BadgePosition, BadgeOrder);
-        var text = TemplateParts.Text(world, sprite.Transform, "Price", "", PricePosition, PriceSize, Level_02_Template.PriceColor, PriceOrder);
+        var sprite = kit.Sprite("PriceBadge", BadgeSprite, BadgePosition, BadgeOrder, page);
+        var text = kit.Text("Price", "", PricePosition, PriceSize, Level_02_Template.PriceColor, PriceOrder, sprite.Transform);
         return sprite.GameObject.AddComponent(new Level_02_TransportBuy { script_SpriteButton = sprite, mh_textCoint = text });
     }
 }
