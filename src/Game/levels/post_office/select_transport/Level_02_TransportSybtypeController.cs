@@ -45,6 +45,7 @@ public sealed class Level_02_TransportSybtypeController : Component, ILevelTouch
     private actionButtonsMain? arrowClickHandler;
     private actionTransportSybtype? pageShownHandler;
     private actionTransportSybtype? pageHiddenHandler;
+    private TweenOptions? scrollOptions;
 
     /// <summary>The model now in view, 0 to 4.</summary>
     public int CurrentPage => currentPage;
@@ -196,13 +197,14 @@ public sealed class Level_02_TransportSybtypeController : Component, ILevelTouch
                 }
             }
             var p = row.Transform.Position;
-            World.Tweens.MoveTo(row, p with { X = ContainerXFor(currentPage) }, new TweenOptions
+            scrollOptions ??= new TweenOptions
             {
                 Speed = ScrollSpeed,
                 Ease = EaseType.EaseInOutSine,
                 OnComplete = nameof(OnScrollComplete),
                 OnCompleteTarget = GameObject,
-            });
+            };
+            World.Tweens.MoveTo(row, p with { X = ContainerXFor(currentPage) }, scrollOptions);
         }
         else
         {
