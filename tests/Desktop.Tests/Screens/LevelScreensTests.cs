@@ -35,6 +35,9 @@ public sealed class LevelScreensTests
     [InlineData(PackingScreenScript.Stamped)]
     [InlineData(PackingScreenScript.SpeedChoice)]
     [InlineData(MapScreenScript.CarWaiting)]
+    [InlineData(PostOfficeScreenScript.Models)]
+    [InlineData(PostOfficeScreenScript.Stamped)]
+    [InlineData(PostOfficeScreenScript.Register)]
     public void A_level_draws_its_screen(string screen)
     {
         if (Window.VirtualDisplay.FindServer() is not { } xvfb)
@@ -98,6 +101,11 @@ public sealed class LevelScreensTests
         if (screen == MapScreenScript.CarWaiting)
         {
             MapScreenScript.Prepare(world);
+            return;
+        }
+        if (PostOfficeScreenScript.Handles(screen))
+        {
+            PostOfficeScreenScript.Prepare(world, screen);
             return;
         }
         PackingScreenScript.Prepare(world, screen);
