@@ -6,10 +6,10 @@ namespace ParcelRelay.Game.Levels;
 
 public static partial class BuiltStages
 {
-    /// <summary>The post office: the transport selection and the counter.</summary>
+    /// <summary>The post office, in journey order: the counter, then the transport selection.</summary>
     static partial void AddPostOffice(List<LevelTemplate> levels)
     {
-        levels.Add(new Level_02_Template());
         levels.Add(new Level_03_Template());
+        levels.Add(new Level_02_Template());
     }
 }
