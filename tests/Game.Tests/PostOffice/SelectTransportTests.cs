@@ -189,4 +189,28 @@ public sealed class SelectTransportTests
             Assert.Empty(game.Log.Warnings);
         }
     }
+
+    [Theory]
+    [InlineData(DELIVERY_TRANSPORT_TYPE.car)]
+    [InlineData(DELIVERY_TRANSPORT_TYPE.helicopter)]
+    [InlineData(DELIVERY_TRANSPORT_TYPE.ship)]
+    [InlineData(DELIVERY_TRANSPORT_TYPE.balloon)]
+    public void Each_kind_shows_its_five_models_fitted_on_their_cards_with_prices_only_on_the_locked_ones(DELIVERY_TRANSPORT_TYPE kind)
+    {
+        using var scene = new SelectTransportScene(kind);
+        scene.WaitForBrowsing();
+
+        for (var model = 0; model < Level_02_TransportSybtypeController.PageCount; model++)
+        {
+            var page = scene.Page(model);
+            var picture = page.script_TransportImg!.script_SpriteTransport!;
+            Assert.Equal(GetStringDeliveryTransportSubtype(kind, model), picture.GetTextureName());
+            var size = picture.Size;
+            Assert.True(size.X <= page.script_TransportImg.maxSize.X + 1e-3f && size.Y <= page.script_TransportImg.maxSize.Y + 1e-3f,
+                $"model {model} is {size}");
+            Assert.Equal(model is 1 or 2, page.IsLock);
+            Assert.Equal(page.IsLock, page.script_TransportBuyCoins!.GameObject.ActiveSelf);
+        }
+        Assert.Empty(scene.Scene.Game.Log.Warnings);
+    }
 }
