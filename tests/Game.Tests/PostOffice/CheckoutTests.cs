@@ -17,6 +17,10 @@ public sealed class CheckoutTests
 
         scene.StampCountry(DELIVERY_COUNTRY_TYPE.japan);
         Assert.True(scene.Scene.WaitUntil(() => scene.Gift.IsStamped, 5f));
+        // The clerk on duty, one of three, beams at the print.
+        var clerk = scene.Level.script_CharacterController!.Clerk!;
+        Assert.True(clerk.IsCheering);
+        Assert.EndsWith("_Happy", clerk.script_Sprite!.GetTextureName());
         Assert.Equal(DELIVERY_COUNTRY_TYPE.japan, GamesMainConfig.DeliveryCountryType);
         Assert.Equal("Level_03_StampBox_Japan", scene.Gift.script_CountryLogo!.script_SpriteLogo!.GetTextureName());
 

@@ -12,6 +12,12 @@ public sealed class Level_03_General : GamesMainClass
     public Level_03_StampingController? script_StampingController;
     public Level_03_CheckoutController? script_CheckoutController;
 
+    /// <summary>The clerk on duty, who beams at each step done.</summary>
+    public Level_03_CharacterController? script_CharacterController;
+
+    /// <summary>Lets the clerk beam: the stamp is printed, a banknote has landed.</summary>
+    public void CheerClerk() => script_CharacterController?.Clerk?.Cheer();
+
     /// <summary>The payment has begun.</summary>
     public bool IsPaying { get; private set; }
 

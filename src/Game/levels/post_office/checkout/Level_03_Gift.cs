@@ -138,6 +138,7 @@ public sealed class Level_03_Gift : Component, ILevelTouchPiece
         isStamped = true;
         particleStar?.Play();
         script_CountryLogo?.SetStamp(GamesMainConfig.DeliveryCountryType);
+        (GamesMainTouchableController.instance as Level_03_General)?.CheerClerk();
     }
 
     private void OnGiftCountryStampComplete() => OnGiftStampComplete?.Invoke();

@@ -170,6 +170,7 @@ public sealed class Level_03_ScrollItemMoney : Level_03_ScrollItemMain
     private void OnAddComplete()
     {
         OnScrollItemMoneyAddComplete?.Invoke(this);
+        Level?.CheerClerk();
         if (particleStar is { IsEmitting: false } stars)
         {
             AudioController.instance?.PlaySoundEffect(SOUND_TYPE.\u0421ommon_StarParticle_Money);

@@ -38,20 +38,21 @@ public sealed class Level_03_Template : LevelTemplate
         var level = (Level_03_General)kit.Level;
         var ground = -LevelPrefabController.LevelRootPosition.Y;
         kit.Sprite("Background", BackgroundSprite, new Vector3(0f, ground, 5f), BackgroundOrder);
-        BuildClerk(kit);
+        level.script_CharacterController = BuildClerk(kit);
         kit.Sprite("Counter", CounterSprite, CounterPosition with { Y = CounterPosition.Y + ground }, CounterOrder);
         level.script_StampingController = BuildStamping(kit);
         level.script_CheckoutController = BuildPayment(kit);
         return kit.Root;
     }
 
-    private static void BuildClerk(LevelKit kit)
+    private static Level_03_CharacterController BuildClerk(LevelKit kit)
     {
         var controller = kit.Object("CharacterController", ClerkTop).AddComponent<Level_03_CharacterController>();
         for (var i = 1; i <= ClerkCount; i++)
         {
             controller.list_Characters.Add(new Level_03_ClerkTemplate(kit, $"Level_03_Clerk_{i:00}"));
         }
+        return controller;
     }
 
     private static Level_03_StampingController BuildStamping(LevelKit kit)
