@@ -213,4 +213,22 @@ public sealed class SelectTransportTests
         }
         Assert.Empty(scene.Scene.Game.Log.Warnings);
     }
+
+    [Fact]
+    public void Hiding_the_pages_sends_every_page_and_arrow_away_and_reports_when_the_last_page_has_gone()
+    {
+        using var scene = new SelectTransportScene();
+        scene.WaitForBrowsing();
+        var pages = scene.Pages.Pages.ToList();
+        var hidden = 0;
+        scene.Pages.OnTransportSybtypeControllerHideComplete = () => hidden++;
+
+        scene.Pages.Hide();
+        Assert.True(scene.Scene.WaitUntil(() => hidden > 0, 3f));
+
+        Assert.Equal(1, hidden);
+        Assert.All(pages, page => Assert.False(page.IsAlive));
+        Assert.Empty(scene.Pages.ShownPages);
+        Assert.All(scene.Pages.list_ArrowButton, arrow => Assert.False(scene.Scene.IsWatched(arrow)));
+    }
 }

@@ -52,6 +52,9 @@ public sealed class Level_02_TransportSybtypeController : Component, ILevelTouch
 
     public bool IsScroll => isScroll;
 
+    /// <summary>The kind of vehicle the pages show.</summary>
+    public DELIVERY_TRANSPORT_TYPE TransportType => transportType;
+
     /// <summary>Every page made, by model number.</summary>
     public IReadOnlyList<Level_02_TransportSybtype> Pages => pages;
 
@@ -257,7 +260,4 @@ public sealed class Level_02_TransportSybtypeController : Component, ILevelTouch
     }
 
     private TouchableObjectController? Touch => script_TouchableObjectController;
-
-    /// <summary>The kind of vehicle the pages show.</summary>
-    public DELIVERY_TRANSPORT_TYPE TransportType => transportType;
 }
