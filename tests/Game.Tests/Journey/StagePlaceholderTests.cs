@@ -49,7 +49,10 @@ public class StagePlaceholderTests
     [InlineData(true, 1)]
     public void The_selection_takes_the_model_in_view_when_it_is_bought_and_the_free_one_otherwise(bool modelOneBought, int chosen)
     {
-        using var game = new GameTestWorld();
+        // The selection is a built stage now; its stand-in is kept for a list that lacks it.
+        var levels = GameLevelList.Create();
+        levels[levels.FindIndex(l => l.Level == LEVEL_TYPE.SelectTransport)] = new StagePlaceholderTemplate(StagePlaceholders.SelectTransport);
+        using var game = new GameTestWorld(levels);
         GamesMainConfig.DeliveryTransportType = DELIVERY_TRANSPORT_TYPE.ship;
         if (modelOneBought)
         {
