@@ -3,6 +3,7 @@ using ParcelRelay.Game.Levels.Map;
 using ParcelRelay.Game.Levels.Menu;
 using ParcelRelay.Game.Levels.Placeholder;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Tests.Loading;
 using ParcelRelay.Game.Tests.Packing;
 using ParcelRelay.Game.Tests.Shell;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
@@ -95,6 +96,11 @@ public sealed class JourneyTests : IDisposable
                 // On the map the child taps the vehicle that waits, nothing else.
                 var vehicle = WaitForWaitingVehicle(player);
                 Assert.Equal(JourneyVehicle(mapNext), vehicle.selfTransport);
+            }
+            if (level == LEVEL_TYPE.Load_Car)
+            {
+                Assert.True(new CarLoadingPlayer(game).Play(), "the car was not loaded");
+                continue;
             }
             if (level == LEVEL_TYPE.Packing)
             {
