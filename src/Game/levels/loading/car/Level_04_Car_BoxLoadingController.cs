@@ -3,6 +3,7 @@ using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Physics;
 using ParcelRelay.Game.Audio;
 using ParcelRelay.Game.Input;
+using ParcelRelay.Game.Shell.Kit;
 
 namespace ParcelRelay.Game.Levels.Loading.Car;
 
@@ -11,14 +12,14 @@ namespace ParcelRelay.Game.Levels.Loading.Car;
 /// buttons once it is inside the car, refuses a shift or a turn that would make it overlap anything,
 /// and judges where it stops: wholly left of the fail border, or a failed load.
 /// </summary>
-public class Level_04_Car_BoxLoadingController : Component
+public class Level_04_Car_BoxLoadingController : Component, ILevelTouchPiece
 {
     public actionLevel_04_Car? OnBoxLoadingControllerComplete;
     public actionLevel_04_Car? OnBoxLoadingControllerFail;
 
     public GameObject? failBorderGO;
     public List<Level_04_Car_Button> list_ControlButton = new();
-    public TouchableObjectController? script_TouchableObjectController;
+    public TouchableObjectController? script_TouchableObjectController { get; set; }
 
     public Level_04_Car_Box? loadingBox;
     public List<Collider2D> list_AllColliders = new();

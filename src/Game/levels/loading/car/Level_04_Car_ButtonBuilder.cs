@@ -1,6 +1,6 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
-using ParcelRelay.Game.Levels.Menu;
+using ParcelRelay.Game.Shell.Kit;
 using static ParcelRelay.Game.Levels.Loading.Car.Level_04_Car_Layout;
 
 namespace ParcelRelay.Game.Levels.Loading.Car;
@@ -24,24 +24,22 @@ public static class Level_04_Car_ButtonBuilder
         (Level_04_Car_Button.BUTTON_TYPE.down, DownSprite),
     };
 
-    public static Level_04_Car_ButtonController BuildPanel(World world, Transform parent, List<Level_04_Car_Button> buttons)
+    public static Level_04_Car_ButtonController BuildPanel(LevelKit kit, List<Level_04_Car_Button> buttons)
     {
-        var panel = world.CreateObject("ButtonController", parent);
+        var panel = kit.Object("ButtonController", Vector3.Zero);
         for (var i = 0; i < Buttons.Length; i++)
         {
             var place = new Vector3(ButtonX, ButtonY[i], -1f);
-            buttons.Add(TemplateParts.Button(world, panel.Transform, "Button_" + Buttons[i].Type, Buttons[i].Sprite, place, ButtonOrder,
-                new Level_04_Car_Button { selfButtonType = Buttons[i].Type }));
+            buttons.Add(kit.Button("Button_" + Buttons[i].Type, Buttons[i].Sprite, place, ButtonOrder,
+                new Level_04_Car_Button { selfButtonType = Buttons[i].Type }, panel.Transform));
         }
         return panel.AddComponent(new Level_04_Car_ButtonController { hideOffset = new Vector3(PanelHideShift, 0f, 0f) });
     }
 
-    public static Level_04_Car_BoxLoadingController BuildLoading(World world, Transform parent, List<Level_04_Car_Button> buttons)
+    public static Level_04_Car_BoxLoadingController BuildLoading(LevelKit kit, List<Level_04_Car_Button> buttons)
     {
-        var loading = world.CreateObject("BoxLoadingController", parent);
-        var border = world.CreateObject("FailBorder", parent);
-        border.Transform.LocalPosition = new Vector3(FailBorderX, 0f, 0f);
-        var controller = loading.AddComponent(new Level_04_Car_BoxLoadingController
+        var border = kit.Object("FailBorder", new Vector3(FailBorderX, 0f, 0f));
+        var controller = kit.Piece(kit.Object("BoxLoadingController", Vector3.Zero), new Level_04_Car_BoxLoadingController
         {
             failBorderGO = border,
             moveSpeed = new Vector2(0.01f, ShiftStep),

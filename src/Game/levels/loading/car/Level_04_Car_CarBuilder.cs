@@ -2,7 +2,7 @@ using System.Numerics;
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Physics;
 using ParcelRelay.Engine.Rendering;
-using ParcelRelay.Game.Levels.Menu;
+using ParcelRelay.Game.Shell.Kit;
 using ParcelRelay.Game.Shell;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 using static ParcelRelay.Game.Levels.Loading.Car.Level_04_Car_Layout;
@@ -28,54 +28,49 @@ public static class Level_04_Car_CarBuilder
 
     private static readonly Vector3 CargoPlace = new(-CargoWidth / 2f - WallThickness / 2f, CargoHeight / 2f, 0f);
 
-    public static Level_04_Car_CarController Build(World world, Transform parent)
+    public static Level_04_Car_CarController Build(LevelKit kit)
     {
-        var car = world.CreateObject("Car", parent);
-        car.Transform.LocalPosition = CarPosition;
+        var car = kit.Object("Car", CarPosition);
         var model = GamesMainConfig.GetSelectedDeliveryTransport(DELIVERY_TRANSPORT_TYPE.car);
-        var bodyObject = world.CreateObject("CarBody", car.Transform);
-        var cargo = Picture(world, bodyObject.Transform, "Cargo", string.Format(CargoSprite, model + 1), CargoPlace, CargoOrder);
-        var picture = Picture(world, bodyObject.Transform, "Model",
+        var bodyObject = kit.Object("CarBody", Vector3.Zero, car.Transform);
+        var cargo = Picture(kit, bodyObject.Transform, "Cargo", string.Format(CargoSprite, model + 1), CargoPlace, CargoOrder);
+        var picture = Picture(kit, bodyObject.Transform, "Model",
             GetStringDeliveryTransportSubtype(DELIVERY_TRANSPORT_TYPE.car, model), new Vector3(ModelCentre, 0f), ModelOrder);
         picture.FlipX = true;
         picture.Transform.LocalScale = new Vector3(ModelScale, ModelScale, 1f);
-        AddWalls(world, bodyObject.Transform);
+        AddWalls(kit, bodyObject.Transform);
         var controller = car.AddComponent(new Level_04_Car_CarController
         {
             script_CarBody = bodyObject.AddComponent(new Level_04_Car_CarBody()),
             script_objectSizeGetter = car.AddComponent(new objectSizeGetter { spritesRenderArray = new[] { cargo, picture } }),
             wheelRadius = TrailerWheelRadius,
         });
-        controller.list_Wheel.Add(Wheel(world, car.Transform, TrailerRearWheel, TrailerWheelRadius));
-        controller.list_Wheel.Add(Wheel(world, car.Transform, TrailerFrontWheel, TrailerWheelRadius));
-        controller.list_Wheel.Add(Wheel(world, car.Transform, ModelCentre + new Vector2(ModelWheelOffset.X, ModelWheelOffset.Y), ModelWheelRadius));
-        controller.list_Wheel.Add(Wheel(world, car.Transform, ModelCentre + new Vector2(-ModelWheelOffset.X, ModelWheelOffset.Y), ModelWheelRadius));
+        controller.list_Wheel.Add(Wheel(kit, car.Transform, TrailerRearWheel, TrailerWheelRadius));
+        controller.list_Wheel.Add(Wheel(kit, car.Transform, TrailerFrontWheel, TrailerWheelRadius));
+        controller.list_Wheel.Add(Wheel(kit, car.Transform, ModelCentre + ModelWheelOffset, ModelWheelRadius));
+        controller.list_Wheel.Add(Wheel(kit, car.Transform, ModelCentre + new Vector2(-ModelWheelOffset.X, ModelWheelOffset.Y), ModelWheelRadius));
         return controller;
     }
 
-    private static void AddWalls(World world, Transform body)
+    private static void AddWalls(LevelKit kit, Transform body)
     {
         var outer = CargoWidth + WallThickness;
-        Wall(world, body, "Floor", new Vector2(-outer / 2f, -FloorThickness / 2f), new Vector2(outer, FloorThickness));
-        Wall(world, body, "Roof", new Vector2(-outer / 2f, CargoHeight + WallThickness / 2f), new Vector2(outer, WallThickness));
-        Wall(world, body, "FrontWall", new Vector2(-CargoWidth - WallThickness / 2f, CargoHeight / 2f), new Vector2(WallThickness, CargoHeight));
+        Wall(kit, body, "Floor", new Vector2(-outer / 2f, -FloorThickness / 2f), new Vector2(outer, FloorThickness));
+        Wall(kit, body, "Roof", new Vector2(-outer / 2f, CargoHeight + WallThickness / 2f), new Vector2(outer, WallThickness));
+        Wall(kit, body, "FrontWall", new Vector2(-CargoWidth - WallThickness / 2f, CargoHeight / 2f), new Vector2(WallThickness, CargoHeight));
     }
 
-    private static void Wall(World world, Transform body, string name, Vector2 centre, Vector2 size)
-    {
-        var wall = world.CreateObject(name, body);
-        wall.Transform.LocalPosition = new Vector3(centre, 0f);
-        wall.AddComponent(new BoxCollider2D { Size = size, Friction = 0f });
-    }
+    private static void Wall(LevelKit kit, Transform body, string name, Vector2 centre, Vector2 size) =>
+        kit.Object(name, new Vector3(centre, 0f), body).AddComponent(new BoxCollider2D { Size = size, Friction = 0f });
 
-    private static GameObject Wheel(World world, Transform car, Vector2 centre, float radius)
+    private static GameObject Wheel(LevelKit kit, Transform car, Vector2 centre, float radius)
     {
-        var wheel = Picture(world, car, "Wheel", WheelSprite, new Vector3(centre, 0f), WheelOrder).GameObject;
+        var wheel = Picture(kit, car, "Wheel", WheelSprite, new Vector3(centre, 0f), WheelOrder).GameObject;
         var scale = radius / WheelSpriteRadius;
         wheel.Transform.LocalScale = new Vector3(scale, scale, 1f);
         return wheel;
     }
 
-    private static SpriteRenderer Picture(World world, Transform parent, string name, string sprite, Vector3 local, int order) =>
-        TemplateParts.Sprite(world, parent, name, sprite, local, order).selfSprite!;
+    private static SpriteRenderer Picture(LevelKit kit, Transform parent, string name, string sprite, Vector3 local, int order) =>
+        kit.Sprite(name, sprite, local, order, parent).selfSprite!;
 }

@@ -34,7 +34,6 @@ public class Level_04_Car_General : GamesMainClass
         script_CarController?.Init();
         if (script_BoxLoadingController is { } loading)
         {
-            loading.script_TouchableObjectController = script_TouchableObjectController;
             loading.Init(GameObject);
             loading.OnBoxLoadingControllerComplete = OnBoxLoadingControllerComplete;
             loading.OnBoxLoadingControllerFail = OnBoxLoadingControllerFail;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
+using ParcelRelay.Game.Shell.Kit;
 using static ParcelRelay.Game.Levels.Loading.Car.Level_04_Car_Layout;
 
 namespace ParcelRelay.Game.Levels.Loading.Car;
@@ -11,13 +12,11 @@ public static class Level_04_Car_LineBuilder
     public const string Rectangle1Sprite = "Level_04_Car_Box_Rect1";
     public const string Rectangle2Sprite = "Level_04_Car_Box_Rect2";
 
-    public static Level_04_Car_LineController Build(World world, Transform parent)
+    public static Level_04_Car_LineController Build(LevelKit kit)
     {
-        var line = world.CreateObject("LineController", parent);
-        var column = world.CreateObject("BoxController", line.Transform);
-        column.Transform.LocalPosition = new Vector3(ConveyorX, 0f, 0f);
-        var mark = world.CreateObject("LoadingPosition", parent);
-        mark.Transform.LocalPosition = new Vector3(ConveyorX, LoadingY, 0f);
+        var line = kit.Object("LineController", Vector3.Zero);
+        var column = kit.Object("BoxController", new Vector3(ConveyorX, 0f, 0f), line.Transform);
+        var mark = kit.Object("LoadingPosition", new Vector3(ConveyorX, LoadingY, 0f));
         var boxes = column.AddComponent(new Level_04_Car_BoxController
         {
             loadingPositionGO = mark,

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
-using ParcelRelay.Game.Levels.Menu;
 using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Widgets.Progress;
 
@@ -21,18 +20,15 @@ public sealed class Level_04_Car_Template : LevelTemplate
 
     public override GameObject Build(World world, Transform? parent)
     {
-        var root = world.CreateObject("Level_04_Car", parent);
-        var level = AddLevelController(root, new Level_04_Car_General { nextLevel = LEVEL_TYPE.Map });
-        level.script_TouchableObjectController = TemplateParts.TouchController(world, root.Transform);
-        level.script_ButtonBack = TemplateParts.BackButton(world, root.Transform);
-        TemplateParts.Sprite(world, root.Transform, "Background", BackgroundSprite,
-            new Vector3(0f, -LevelPrefabController.LevelRootPosition.Y, 5f), 0);
-        level.script_CarController = Level_04_Car_CarBuilder.Build(world, root.Transform);
-        level.script_LineController = Level_04_Car_LineBuilder.Build(world, root.Transform);
+        var level = new Level_04_Car_General { nextLevel = LEVEL_TYPE.Map };
+        var kit = BeginLevel(world, parent, "Level_04_Car", level);
+        kit.Sprite("Background", BackgroundSprite, new Vector3(0f, -LevelPrefabController.LevelRootPosition.Y, 5f), 0);
+        level.script_CarController = Level_04_Car_CarBuilder.Build(kit);
+        level.script_LineController = Level_04_Car_LineBuilder.Build(kit);
         var buttons = new List<Level_04_Car_Button>();
-        level.script_ButtonController = Level_04_Car_ButtonBuilder.BuildPanel(world, root.Transform, buttons);
-        level.script_BoxLoadingController = Level_04_Car_ButtonBuilder.BuildLoading(world, root.Transform, buttons);
-        level.script_Progress = ProgressBarTemplate.Build(world, root.Transform, new Level_04_Car_Progress());
-        return root;
+        level.script_ButtonController = Level_04_Car_ButtonBuilder.BuildPanel(kit, buttons);
+        level.script_BoxLoadingController = Level_04_Car_ButtonBuilder.BuildLoading(kit, buttons);
+        level.script_Progress = ProgressBarTemplate.Build(world, kit.Root.Transform, new Level_04_Car_Progress());
+        return kit.Root;
     }
 }
