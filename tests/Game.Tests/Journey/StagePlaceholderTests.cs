@@ -92,7 +92,11 @@ public class StagePlaceholderTests
     [Fact]
     public void The_done_button_waits_for_the_opening_fade_and_a_second_tap_changes_nothing()
     {
-        using var game = new GameTestWorld();
+        // The stand-in of the car loading, whether or not the real level is built.
+        var levels = GameLevelList.Create();
+        levels.RemoveAll(template => template.Level == LEVEL_TYPE.Load_Car);
+        levels.Add(new StagePlaceholderTemplate(StagePlaceholders.Stages.First(stage => stage.Level == LEVEL_TYPE.Load_Car)));
+        using var game = new GameTestWorld(levels);
         var player = new ScriptedPlayer(game);
         player.WaitForLevel(LEVEL_TYPE.Menu);
         LevelPrefabController.instance!.CreateLevel(LEVEL_TYPE.Load_Car, player.Level);
