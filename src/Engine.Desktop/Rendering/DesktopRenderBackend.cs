@@ -23,6 +23,7 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
     private readonly GraphicsDevice device;
     private readonly TextureStore textures;
     private readonly QuadBatch batch;
+    private readonly StripBatch strips;
     private readonly Texture2D white;
     private readonly RasterizerState unclipped = new() { CullMode = CullMode.None, ScissorTestEnable = false };
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -35,6 +36,7 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
         this.device = device;
         textures = new TextureStore(device, resources, log);
         batch = new QuadBatch(device);
+        strips = new StripBatch(device);
         white = new Texture2D(device, 1, 1);
         white.SetData([XnaColor.White]);
     }
@@ -49,6 +51,7 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
         device.RasterizerState = unclipped;
         device.Clear(Premultiplied.Color(view.Background with { A = 1f }));
         batch.SetProjection(ViewProjection.WorldToClip(view));
+        strips.SetProjection(ViewProjection.WorldToClip(view));
     }
 
     public void Draw(in QuadDraw quad)
@@ -61,6 +64,20 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
         SetClip(quad.Clip);
         var uv = quad.Texture is null ? WholeTexture : TextureCoordinates(quad.Texture, quad.Source);
         batch.Add(page, quad.Transform, uv, Premultiplied.Color(quad.Color));
+    }
+
+    public void DrawStrip(in StripDraw strip)
+    {
+        var page = strip.Texture is null ? white : textures.Get(strip.Texture, sharp);
+        if (page is null)
+        {
+            return;
+        }
+        SetClip(strip.Clip);
+        // The quads before it are drawn first, so the painter's order holds.
+        batch.Flush();
+        var uv = strip.Texture is null ? WholeTexture : TextureCoordinates(strip.Texture, strip.Source);
+        strips.Draw(page, strip, uv);
     }
 
     public void End(float overlayAlpha)
@@ -80,6 +97,7 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
     public void Dispose()
     {
         batch.Dispose();
+        strips.Dispose();
         textures.Dispose();
         white.Dispose();
         unclipped.Dispose();
