@@ -101,6 +101,11 @@ public sealed class JourneyTests : IDisposable
                 new PackingLevelScene(game).PlayThrough(3, 5, 2, StagePlaceholders.PackingSpeed);
                 continue;
             }
+            if (level == LEVEL_TYPE.Load_Ship)
+            {
+                Sea.ShipLoadingPlayer.PlayThrough(game.Host);
+                continue;
+            }
             player.TapWhatWaits();
         }
 
