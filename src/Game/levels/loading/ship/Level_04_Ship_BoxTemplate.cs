@@ -8,7 +8,7 @@ namespace ParcelRelay.Game.Levels.Loading.Ship;
 /// <summary>One parcel as the hook brings it: picture, box collider and a body that hangs still until let go.</summary>
 public sealed class Level_04_Ship_BoxTemplate : IObjectTemplate
 {
-    public static readonly Vector2 ColliderSize = new(0.24f, 0.22f);
+    public static readonly Vector2 ColliderSize = new(0.31f, 0.29f);
     public const float Mass = 0.3f;
     public const float Friction = 0.9f;
 

@@ -8,10 +8,9 @@ namespace ParcelRelay.Game.Levels.Loading.Ship;
 public static class Level_04_Ship_CraneBuilder
 {
     public const string HookSprite = "Level_04_Ship_Hook";
-    public const string HintSprite = "Level_04_Ship_Hint";
 
     /// <summary>The parcel hangs this far under the hook's centre.</summary>
-    public const float HangBelowHook = 0.35f;
+    public const float HangBelowHook = 0.37f;
 
     public static Level_04_Ship_PlatformController Build(World world, Transform root, List<Level_04_Ship_Tray> trays)
     {
@@ -37,7 +36,7 @@ public static class Level_04_Ship_CraneBuilder
 
     private static Level_04_Ship_HelpController BuildHint(World world, Transform parent, Level_04_Ship_PlatformController platform)
     {
-        var sprite = TemplateParts.Sprite(world, parent, "Hint", HintSprite, new Vector3(0f, 3f, 0f), Level_04_Ship_Template.HintOrder);
+        var sprite = TemplateParts.Sprite(world, parent, "Hint", Level_04_Ship_Box.SpritePrefix + "Blue", new Vector3(0f, 3f, 0f), Level_04_Ship_Template.HintOrder);
         return sprite.GameObject.AddComponent(new Level_04_Ship_HelpController { script_Box = sprite, script_PlatformController = platform });
     }
 }

@@ -15,18 +15,18 @@ public static class Level_04_Ship_DeckBuilder
     public const int ModelCount = 5;
 
     /// <summary>The deck's height; the trays stand on it.</summary>
-    public const float DeckY = -0.3f;
+    public const float DeckY = -0.2f;
 
     /// <summary>The deck line lies this far above the hull picture's centre.</summary>
-    public const float DeckAboveHullCentre = 0.0375f;
+    public const float DeckAboveHullCentre = 0.1f;
 
-    public const float SeaY = -1.1f;
+    public const float SeaY = -0.67f;
 
-    public static readonly float[] TrayX = { -0.78f, -0.26f, 0.26f, 0.78f };
-    public static readonly Vector2 TraySize = new(0.38f, 0.12f);
+    public static readonly float[] TrayX = { -0.9f, -0.3f, 0.3f, 0.9f };
+    public static readonly Vector2 TraySize = new(0.48f, 0.12f);
     public static readonly Vector2 DeckSize = new(3.3f, 0.2f);
-    public static readonly Vector2 BridgeSize = new(0.55f, 0.33f);
-    public const float BridgeX = -1.35f;
+    public static readonly Vector2 BridgeSize = new(0.45f, 0.38f);
+    public const float BridgeX = -1.43f;
     public static readonly Vector2 SeaColliderSize = new(8f, 0.4f);
 
     public static string HullSprite(int modelId) => HullSpritePrefix + (Math.Clamp(modelId, 0, ModelCount - 1) + 1).ToString("00");

@@ -7,7 +7,7 @@ using static ParcelRelay.Game.Levels.Loading.Ship.Level_04_Ship_ItemGeneral;
 namespace ParcelRelay.Game.Levels.Loading.Ship;
 
 /// <summary>
-/// The landing hint: a faint pulsing outline on top of the stack where the hanging parcel belongs.
+/// The landing hint: a faint pulsing parcel of the hanging one's colour on top of the stack where it belongs.
 /// It is only a picture, with no body or collider, so nothing can land on it or touch it.
 /// </summary>
 public sealed class Level_04_Ship_HelpController : Component
@@ -44,6 +44,7 @@ public sealed class Level_04_Ship_HelpController : Component
             : tray.Transform.Position.Y + (tray.script_Sprite?.Size.Y ?? 0f) / 2f;
         var trayPosition = tray.Transform.Position;
         hint.Transform.Position = new Vector3(trayPosition.X, top + hintHeight / 2f, trayPosition.Z + 0.1f);
+        hint.SetTextureByName(Level_04_Ship_Box.SpritePrefix + GetColorStr(color));
         FadeTo(hint, 0f, PulseAlpha, PulseTime, PulseDelay, LoopType.PingPong);
     }
 
