@@ -17,6 +17,7 @@ public sealed class Rigidbody2D : Component
     private Vector2 velocity;
     private float angularVelocity;
     private float mass = 1f;
+    private bool sleepingAllowed = true;
     private float linearDrag;
     private float angularDrag = 0.05f;
     private Vector2? moveTarget;
@@ -94,6 +95,23 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    /// <summary>
+    /// Whether the body may fall asleep at rest. A body that stands still while obstacles are moved
+    /// past it by hand must stay awake, or it meets none of them.
+    /// </summary>
+    public bool SleepingAllowed
+    {
+        get => sleepingAllowed;
+        set
+        {
+            sleepingAllowed = value;
+            if (Native is { } body)
+            {
+                body.SleepingAllowed = value;
+            }
+        }
+    }
+
     public float LinearDrag
     {
         get => linearDrag;
@@ -159,6 +177,7 @@ public sealed class Rigidbody2D : Component
         physics ??= PhysicsWorld2D.Of(World);
         Native = physics.AddBody(this);
         Native.BodyType = ToNative(bodyType);
+        Native.SleepingAllowed = sleepingAllowed;
         Native.FixedRotation = (constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
         Native.LinearVelocity = PhysicsMath.ToNative(velocity);
         Native.AngularVelocity = angularVelocity * PhysicsMath.ToRadians;

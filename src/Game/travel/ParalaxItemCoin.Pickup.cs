@@ -9,7 +9,6 @@ namespace ParcelRelay.Game.Travel;
 /// <summary>Picking the coin up: it counts for the journey and flies into the coin counter.</summary>
 public partial class ParalaxItemCoin
 {
-    private readonly List<Collider2D> colliders = new();
     private bool isCollected;
 
     /// <summary>Whether the coin has been picked up (a coin counts once).</summary>
@@ -26,6 +25,10 @@ public partial class ParalaxItemCoin
             return;
         }
         isCollected = true;
+        // The layer lets the coin go; it flies to the counter and never returns to the pool.
+        OnParalaxItemHide?.Invoke(this);
+        OnParalaxItemHide = null;
+        OnParalaxItemShow = null;
         coinsCollect++;
         AudioController.instance?.PlaySoundEffect(SOUND_TYPE.\u0421ommon_GameCoin);
         DisableColliders();
@@ -39,16 +42,5 @@ public partial class ParalaxItemCoin
             GamesMainConfig.SetCoins(Math.Clamp(GamesMainConfig.GetCoins() + 1, 0, GameCoinsController.MaxCoins));
             GameObject.Destroy();
         }
-    }
-
-    private void DisableColliders()
-    {
-        colliders.Clear();
-        GameObject.GetComponentsInChildren(colliders, includeInactive: true);
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            colliders[i].Enabled = false;
-        }
-        colliders.Clear();
     }
 }

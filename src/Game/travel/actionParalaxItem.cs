@@ -1,0 +1,3 @@
+namespace ParcelRelay.Game.Travel;
+
+public delegate void actionParalaxItem(ParalaxItem item);

@@ -1,0 +1,3 @@
+namespace ParcelRelay.Game.Travel;
+
+public delegate void actionParalaxLayer(ParalaxLayer layer);
