@@ -1,12 +1,11 @@
-using System.Numerics;
 using ParcelRelay.Engine.Hosting;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Levels.Loading.Ship;
-using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Testing.Players;
 
 namespace ParcelRelay.Game.Tests.Sea;
 
-/// <summary>A patient child at the ship loading: taps whenever the hanging parcel is over its own tray.</summary>
+/// <summary>The registered ship loading player, for worlds that are not a level fixture (the whole journey).</summary>
 internal static class ShipLoadingPlayer
 {
     public static void PlayThrough(HeadlessHost host, float maxSeconds = 300f)
@@ -18,26 +17,12 @@ internal static class ShipLoadingPlayer
             {
                 return;
             }
-            var hook = level.script_PlatformController?.script_PlatformHook;
-            if (hook is { isShow: true, currentBox: { } box } && TrayX(level, box) is { } x
-                && MathF.Abs(hook.Transform.Position.X - x) < 0.02f)
+            if (LevelPlayers.ShipParcelOverItsTray(level))
             {
-                host.Click(new Vector2(host.World.Screen.Width / 2f, host.World.Screen.Height * 0.4f));
+                LevelPlayers.TapOpenSky(host);
             }
             host.Step();
         }
         Assert.Fail("the ship loading did not end");
-    }
-
-    private static float? TrayX(Level_04_Ship_General level, Level_04_Ship_Box box)
-    {
-        foreach (var tray in level.script_PlatformController!.list_Tray)
-        {
-            if (tray.SelfColor == box.SelfColor)
-            {
-                return tray.Transform.Position.X;
-            }
-        }
-        return null;
     }
 }

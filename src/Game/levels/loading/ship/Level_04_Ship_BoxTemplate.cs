@@ -1,7 +1,7 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Physics;
-using ParcelRelay.Game.Levels.Menu;
+using ParcelRelay.Game.Shell.Kit;
 
 namespace ParcelRelay.Game.Levels.Loading.Ship;
 
@@ -14,9 +14,8 @@ public sealed class Level_04_Ship_BoxTemplate : IObjectTemplate
 
     public GameObject Build(World world, Transform? parent)
     {
-        var sprite = TemplateParts.Sprite(world, parent!, "Box", Level_04_Ship_Box.SpritePrefix + "Blue", Vector3.Zero,
-            Level_04_Ship_Template.BoxOrder);
-        var obj = sprite.GameObject;
+        var obj = world.CreateObject("Box", parent);
+        var sprite = LevelKit.AddSprite(world, obj, Level_04_Ship_Box.SpritePrefix + "Blue", Level_04_Ship_Template.BoxOrder);
         obj.AddComponent(new BoxCollider2D { Size = ColliderSize, Friction = Friction });
         var body = obj.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, Mass = Mass, AngularDrag = 0.5f });
         obj.AddComponent(new Level_04_Ship_Box { script_Sprite = sprite, selfRigidbody2D = body });

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Physics;
-using ParcelRelay.Game.Levels.Menu;
+using ParcelRelay.Game.Shell.Kit;
 using ParcelRelay.Game.Shell;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
@@ -31,42 +31,40 @@ public static class Level_04_Ship_DeckBuilder
 
     public static string HullSprite(int modelId) => HullSpritePrefix + (Math.Clamp(modelId, 0, ModelCount - 1) + 1).ToString("00");
 
-    public static List<Level_04_Ship_Tray> Build(World world, Transform root)
+    public static List<Level_04_Ship_Tray> Build(LevelKit kit, Transform root)
     {
-        var ship = world.CreateObject("Ship", root);
+        var ship = kit.World.CreateObject("Ship", root);
         var modelId = GamesMainConfig.GetSelectedDeliveryTransport(DELIVERY_TRANSPORT_TYPE.ship);
-        TemplateParts.Sprite(world, ship.Transform, "Hull", HullSprite(modelId),
-            new Vector3(0f, DeckY - DeckAboveHullCentre, 1f), Level_04_Ship_Template.HullOrder);
-        AddBox(world, ship.Transform, "Deck", new Vector2(0f, DeckY - DeckSize.Y / 2f), DeckSize);
-        AddBox(world, ship.Transform, "Bridge", new Vector2(BridgeX, DeckY + BridgeSize.Y / 2f), BridgeSize);
+        kit.Sprite("Hull", HullSprite(modelId), new Vector3(0f, DeckY - DeckAboveHullCentre, 1f), Level_04_Ship_Template.HullOrder, ship.Transform);
+        AddBox(kit, ship.Transform, "Deck", new Vector2(0f, DeckY - DeckSize.Y / 2f), DeckSize);
+        AddBox(kit, ship.Transform, "Bridge", new Vector2(BridgeX, DeckY + BridgeSize.Y / 2f), BridgeSize);
         var trays = new List<Level_04_Ship_Tray>(TrayX.Length);
         for (var i = 0; i < TrayX.Length; i++)
         {
-            trays.Add(BuildTray(world, ship.Transform, i));
+            trays.Add(BuildTray(kit, ship.Transform, i));
         }
         return trays;
     }
 
-    public static Level_04_Ship_Border BuildSea(World world, Transform root)
+    public static Level_04_Ship_Border BuildSea(LevelKit kit, Transform root)
     {
-        var sprite = TemplateParts.Sprite(world, root, "Sea", SeaSprite, new Vector3(0f, SeaY, -1f), Level_04_Ship_Template.SeaOrder);
+        var sprite = kit.Sprite("Sea", SeaSprite, new Vector3(0f, SeaY, -1f), Level_04_Ship_Template.SeaOrder, root);
         var obj = sprite.GameObject;
         obj.AddComponent(new BoxCollider2D { Size = SeaColliderSize, Offset = new Vector2(0f, sprite.Size.Y / 2f - 0.1f - SeaColliderSize.Y / 2f) });
         var body = obj.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
         return obj.AddComponent(new Level_04_Ship_Border { script_Sprite = sprite, selfRigidbody2D = body });
     }
 
-    private static Level_04_Ship_Tray BuildTray(World world, Transform ship, int index)
+    private static Level_04_Ship_Tray BuildTray(LevelKit kit, Transform ship, int index)
     {
-        var sprite = TemplateParts.Sprite(world, ship, "Tray_" + index, Level_04_Ship_Tray.SpritePrefix + "Blue",
-            new Vector3(TrayX[index], DeckY + TraySize.Y / 2f, 0f), Level_04_Ship_Template.TrayOrder);
+        var sprite = kit.Sprite("Tray_" + index, Level_04_Ship_Tray.SpritePrefix + "Blue", new Vector3(TrayX[index], DeckY + TraySize.Y / 2f, 0f), Level_04_Ship_Template.TrayOrder, ship);
         sprite.GameObject.AddComponent(new BoxCollider2D { Size = TraySize, Friction = 1f });
         return sprite.GameObject.AddComponent(new Level_04_Ship_Tray { script_Sprite = sprite });
     }
 
-    private static void AddBox(World world, Transform parent, string name, Vector2 centre, Vector2 size)
+    private static void AddBox(LevelKit kit, Transform parent, string name, Vector2 centre, Vector2 size)
     {
-        var obj = world.CreateObject(name, parent);
+        var obj = kit.World.CreateObject(name, parent);
         obj.Transform.LocalPosition = new Vector3(centre, 0f);
         obj.AddComponent(new BoxCollider2D { Size = size, Friction = 1f });
     }

@@ -1,5 +1,4 @@
 using ParcelRelay.Engine.Core;
-using ParcelRelay.Game.Levels.Menu;
 using ParcelRelay.Game.Shell;
 
 namespace ParcelRelay.Game.Levels.Loading.Ship;
@@ -32,16 +31,15 @@ public sealed class Level_04_Ship_Template : LevelTemplate
 
     public override GameObject Build(World world, Transform? parent)
     {
-        var root = world.CreateObject("Level_04_Ship", parent);
-        var level = AddLevelController(root, new Level_04_Ship_General { nextLevel = LEVEL_TYPE.Map, cameraBackgroundColor = SkyColor });
-        level.script_TouchableObjectController = TemplateParts.TouchController(world, root.Transform);
-        level.script_ButtonBack = TemplateParts.BackButton(world, root.Transform);
-        level.skyBgGO = Level_04_Ship_BackdropBuilder.BuildSky(world, root.Transform);
-        level.script_Paralax = Level_04_Ship_BackdropBuilder.BuildBackdrop(world, root.Transform);
-        var trays = Level_04_Ship_DeckBuilder.Build(world, root.Transform);
-        Level_04_Ship_DeckBuilder.BuildSea(world, root.Transform);
-        level.script_PlatformController = Level_04_Ship_CraneBuilder.Build(world, root.Transform, trays);
-        level.script_CameraController = world.CreateObject("CameraController", root.Transform).AddComponent(new Level_04_Ship_CameraController());
-        return root;
+        var level = new Level_04_Ship_General { nextLevel = LEVEL_TYPE.Map, cameraBackgroundColor = SkyColor };
+        var kit = BeginLevel(world, parent, "Level_04_Ship", level);
+        var root = kit.Root.Transform;
+        level.skyBgGO = Level_04_Ship_BackdropBuilder.BuildSky(kit, root);
+        level.script_Paralax = Level_04_Ship_BackdropBuilder.BuildBackdrop(kit, root);
+        var trays = Level_04_Ship_DeckBuilder.Build(kit, root);
+        Level_04_Ship_DeckBuilder.BuildSea(kit, root);
+        level.script_PlatformController = Level_04_Ship_CraneBuilder.Build(kit, root, trays);
+        level.script_CameraController = kit.Object("CameraController", default).AddComponent(new Level_04_Ship_CameraController());
+        return kit.Root;
     }
 }
