@@ -38,8 +38,11 @@ public sealed class SurfaceBuoyancy2D : IPhysicsEffector2D
     /// <summary>The nodes' upward speeds in units per second: what the water drags floating bodies along with.</summary>
     public float[] SurfaceVelocityY { get; }
 
-    /// <summary>Nothing below this height is in the water.</summary>
+    /// <summary>Nothing below this height (in the surface's own units) is in the water.</summary>
     public float Bottom { get; set; }
+
+    /// <summary>Where the surface's own origin lies in the world: the nodes are given relative to it.</summary>
+    public Vector2 Origin { get; set; }
 
     /// <summary>Mass per unit of area of the water: a body lighter than this floats.</summary>
     public float Density { get; set; } = 1.25f;
@@ -64,8 +67,8 @@ public sealed class SurfaceBuoyancy2D : IPhysicsEffector2D
     /// <summary>Whether the collider was partly under water at the last step.</summary>
     public bool IsWet(Collider2D collider) => wet.Contains(collider);
 
-    /// <summary>The surface height at <paramref name="x"/>, the end nodes' beyond the ends.</summary>
-    public float HeightAt(float x) => Sample(SurfaceY, x);
+    /// <summary>The surface's world height at world <paramref name="x"/>, the end nodes' beyond the ends.</summary>
+    public float HeightAt(float x) => Sample(SurfaceY, x - Origin.X) + Origin.Y;
 
     public void ApplyForces(PhysicsWorld2D physics, float deltaTime)
     {
@@ -82,7 +85,7 @@ public sealed class SurfaceBuoyancy2D : IPhysicsEffector2D
             top = MathF.Max(top, SurfaceY[i]);
         }
         candidates.Clear();
-        physics.OverlapArea(new Vector2(SurfaceX[0], Bottom), new Vector2(SurfaceX[count - 1], top), candidates);
+        physics.OverlapArea(Origin + new Vector2(SurfaceX[0], Bottom), Origin + new Vector2(SurfaceX[count - 1], top), candidates);
         var lift = -physics.Gravity * Density;
         for (var i = 0; i < candidates.Count; i++)
         {
@@ -116,7 +119,7 @@ public sealed class SurfaceBuoyancy2D : IPhysicsEffector2D
             var x1 = box.UpperBound.X;
             var h0 = HeightAt(x0);
             var h1 = HeightAt(x1);
-            if (box.LowerBound.Y >= MathF.Max(h0, h1) || x1 < SurfaceX[0] || x0 > SurfaceX[^1])
+            if (box.LowerBound.Y >= MathF.Max(h0, h1) || x1 < Origin.X + SurfaceX[0] || x0 > Origin.X + SurfaceX[^1])
             {
                 continue;
             }
@@ -131,7 +134,7 @@ public sealed class SurfaceBuoyancy2D : IPhysicsEffector2D
             }
             any = true;
             var displacedMass = fixture.Shape.Density * area;
-            var water = new AVector2(0f, Sample(SurfaceVelocityY, centre.X));
+            var water = new AVector2(0f, Sample(SurfaceVelocityY, centre.X - Origin.X));
             var relative = body.GetLinearVelocityFromWorldPoint(ref centre) - water;
             var force = PhysicsMath.ToNative(lift * area) - relative * (LinearDrag * displacedMass);
             if (FlowMagnitude != 0f)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ParcelRelay.Engine.Hosting;
+using ParcelRelay.Game.Levels.Delivery.Ship;
 using ParcelRelay.Game.Levels.Loading.Ship;
 using ParcelRelay.Game.Shell;
 
@@ -14,6 +15,33 @@ public static partial class LevelPlayers
     static partial void AddSea(Dictionary<LEVEL_TYPE, LevelMove> registry)
     {
         Add(registry, LEVEL_TYPE.Load_Ship, LoadShip);
+        Add(registry, LEVEL_TYPE.Delivery_Ship, DeliverShip);
+    }
+
+    /// <summary>How long the voyage player holds the right arrow at a time (the push stays gentle).</summary>
+    public const float ShipHoldSeconds = 1.5f;
+
+    /// <summary>The voyage: sends the hint away, then sails on with short holds of the right arrow.</summary>
+    public static bool DeliverShip(LevelFixture game)
+    {
+        if (game.FadeRunning || game.Level is not Level_05_Ship_General { isSceneShange: false, isArrived: false } level)
+        {
+            return false;
+        }
+        if (level.script_TutorialHand is not null)
+        {
+            TapOpenSky(game.Host);
+            return true;
+        }
+        foreach (var arrow in level.script_ButtonController?.list_Buttons ?? [])
+        {
+            if (arrow.selfArrowType == Level_04_Balloon_Button.ARROW_TYPE.right && arrow.IsLive)
+            {
+                game.Hold(arrow.GameObject, ShipHoldSeconds);
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The ship loading: taps once the hanging parcel is over the tray of its colour.</summary>

@@ -18,18 +18,19 @@ public class WaterBuoyancyTests
     }
 
     [Theory]
-    [InlineData(0.3f)]
-    [InlineData(0.6f)]
-    public void A_light_box_dropped_in_settles_on_the_surface_part_under_water(float density)
+    [InlineData(0.3f, 0f)]
+    [InlineData(0.6f, 0f)]
+    [InlineData(0.6f, 0.5f)]
+    public void A_light_box_dropped_in_settles_on_the_surface_part_under_water(float density, float waterY)
     {
-        var scene = new WaterScene();
-        var box = scene.Box(new Vector2(0f, 0.5f), 0.3f, density);
+        var scene = new WaterScene(waterY);
+        var box = scene.Box(new Vector2(0f, waterY + 0.5f), 0.3f, density);
 
         scene.Host.StepSeconds(6f);
 
         // At rest the water it pushes aside weighs what it weighs: this share of it is under water.
         var depth = 0.3f * density / scene.Line.density;
-        Assert.Equal(0.15f - depth, box.Position.Y, 0.03f);
+        Assert.Equal(waterY + 0.15f - depth, box.Position.Y, 0.03f);
         Assert.True(box.Velocity.Length() < 0.05f, $"at rest ({box.Velocity})");
     }
 

@@ -6,17 +6,19 @@ using ParcelRelay.Game.Travel;
 
 namespace ParcelRelay.Game.Tests.Sea;
 
-/// <summary>A world holding one water surface 4.5 units wide with its top at 0, and helpers to drop boxes in.</summary>
+/// <summary>A world holding one water surface 4.5 units wide with its top at its object's height, and helpers to drop boxes in.</summary>
 internal sealed class WaterScene
 {
     public const float Left = -2.25f;
     public const float Width = 4.5f;
 
-    public WaterScene()
+    public WaterScene(float waterY = 0f)
     {
         World = new World(new WorldOptions { Screen = new ScreenSize(1280, 720) });
         Host = new HeadlessHost(World);
         var obj = World.CreateObject("Water");
+        // The water's own origin may lie anywhere: its nodes are relative to it.
+        obj.Transform.Position = new Vector3(0f, waterY, 0f);
         var lc = obj.AddComponent(new LineCollider());
         Water = obj.AddComponent(new Water { lc = lc });
         Water.SpawnWater(Left, Width, 0f, -1f);

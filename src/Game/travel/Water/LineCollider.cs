@@ -47,6 +47,7 @@ public sealed class LineCollider : Component
             AngularDrag = angularDrag,
             FlowAngle = flowAngle,
             ColliderEntered = onEntered,
+            Origin = WorldOrigin(line),
         };
         Register();
     }
@@ -54,12 +55,23 @@ public sealed class LineCollider : Component
     /// <summary>The columns follow the surface: its heights are shared, its speeds taken per second.</summary>
     public void UpdatePosition(Water line)
     {
+        if (buoyancy is not null)
+        {
+            buoyancy.Origin = WorldOrigin(line);
+        }
         var speeds = line.velocities;
         var count = Math.Min(speeds.Length, surfaceSpeeds.Length);
         for (var i = 0; i < count; i++)
         {
             surfaceSpeeds[i] = speeds[i] / GameClock.FixedDeltaTime;
         }
+    }
+
+    // The nodes are in the water's own units; the water is placed but never turned or scaled.
+    private static System.Numerics.Vector2 WorldOrigin(Water line)
+    {
+        var p = line.Transform.Position;
+        return new System.Numerics.Vector2(p.X, p.Y);
     }
 
     protected override void OnEnable() => Register();
