@@ -10,6 +10,11 @@ public sealed partial class Level_05_Ship_General
     public const float BirdsMinDelay = 5f;
     public const float BirdsMaxDelay = 7f;
 
+    /// <summary>Closed this often with the back key, the question is taken as "go on".</summary>
+    public const int RestartClosesToGoOn = 2;
+
+    private int restartCloses;
+
     /// <summary>Offers to go on with a fresh ship or to start the voyage over.</summary>
     public void RestartAdv()
     {
@@ -25,6 +30,10 @@ public sealed partial class Level_05_Ship_General
         }
         popUp.OnPopUpRestartAdv = OnPopUpShowAdv;
         popUp.OnPopUpRestartRestart = OnPopUpRestart;
+        if (!isAwaitingRestartChoice)
+        {
+            restartCloses = 0;
+        }
         isAwaitingRestartChoice = true;
         container.Restart();
     }
@@ -41,7 +50,10 @@ public sealed partial class Level_05_Ship_General
         OnLevelFailure();
     }
 
-    /// <summary>A question closed with the back key gave no answer: it is asked again a second later.</summary>
+    /// <summary>
+    /// A question closed with the back key gave no answer: it is asked again a second later, and
+    /// closed a second time the voyage goes on with a fresh ship (nothing is left waiting for ever).
+    /// </summary>
     protected override void Update()
     {
         if (isAwaitingRestartChoice && !PopUp_Controller.isPopUpOpen && !IsInvoking(nameof(AskRestartAgain)))
@@ -52,10 +64,17 @@ public sealed partial class Level_05_Ship_General
 
     private void AskRestartAgain()
     {
-        if (isAwaitingRestartChoice && !PopUp_Controller.isPopUpOpen)
+        if (!isAwaitingRestartChoice || PopUp_Controller.isPopUpOpen)
         {
-            RestartAdv();
+            return;
         }
+        if (++restartCloses >= RestartClosesToGoOn)
+        {
+            isAwaitingRestartChoice = false;
+            CreateShip();
+            return;
+        }
+        RestartAdv();
     }
 
     private void StartBirdsTimer() => Invoke(nameof(BirdsSound), GameRandom.Range(BirdsMinDelay, BirdsMaxDelay));

@@ -38,6 +38,9 @@ public static class Level_05_Ship_SeaBuilder
     /// <summary>The island pictures are drawn large; at this scale the whole island fits beside the ship.</summary>
     public const float IslandScale = 0.875f;
 
+    /// <summary>How far the island picture's bottom edge lies under the sea, so its beach shows at the waterline.</summary>
+    public const float IslandSinks = 0.14f;
+
     public static Water BuildWater(LevelKit kit)
     {
         var obj = kit.Object("Water", Vector3.Zero);
@@ -65,7 +68,7 @@ public static class Level_05_Ship_SeaBuilder
     /// <summary>The island layer: off the world's list until the distance is sailed.</summary>
     public static Level_05_Ship_Paralax_LayerIsland BuildIslandLayer(LevelKit kit)
     {
-        var obj = kit.Object("IslandLayer", new Vector3(0f, WaterTop - 0.3f * IslandScale, 0f));
+        var obj = kit.Object("IslandLayer", new Vector3(0f, WaterTop - IslandSinks, 0f));
         var layer = obj.AddComponent(new Level_05_Ship_Paralax_LayerIsland { startGeneraionKoef = 1f });
         layer.prefabObjectList.Add(new IslandTemplate());
         return layer;

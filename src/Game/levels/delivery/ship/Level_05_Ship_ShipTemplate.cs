@@ -21,7 +21,7 @@ public sealed class Level_05_Ship_ShipTemplate(int modelId) : IObjectTemplate
     public static readonly Vector2 HullCentre = new(-0.035f, -0.2975f);
     public static readonly Vector2 HullSize = new(1.43f, 0.345f);
     public const float DeckY = -0.125f;
-    public const float HullMass = 0.22f;
+    public const float HullMass = 0.2f;
 
     public const float BoxScale = 0.7f;
     public const float BoxMass = 0.006f;
