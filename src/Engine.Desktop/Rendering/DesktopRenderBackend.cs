@@ -25,6 +25,7 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
     private readonly GraphicsDevice device;
     private readonly TextureStore textures;
     private readonly QuadBatch batch;
+    private readonly StripBatch strips;
     private readonly Texture2D white;
     private readonly RasterizerState unclipped = new() { CullMode = CullMode.None, ScissorTestEnable = false };
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -37,6 +38,7 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
         this.device = device;
         textures = new TextureStore(device, resources, log);
         batch = new QuadBatch(device);
+        strips = new StripBatch(device);
         white = new Texture2D(device, 1, 1);
         white.SetData([XnaColor.White]);
     }
@@ -56,6 +58,7 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
             device.Clear(ClearOptions.Target, Premultiplied.Color(view.Background with { A = 1f }), 1f, 0);
         }
         batch.SetProjection(ViewProjection.WorldToClip(view));
+        strips.SetProjection(ViewProjection.WorldToClip(view));
     }
 
     public void Draw(in QuadDraw quad)
@@ -69,6 +72,20 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
         SetBlend(quad.Opaque);
         var uv = quad.Texture is null ? WholeTexture : TextureCoordinates(quad.Texture, quad.Source);
         batch.Add(page, quad.Transform, uv, Premultiplied.Color(quad.Color));
+    }
+
+    public void DrawStrip(in StripDraw strip)
+    {
+        var page = strip.Texture is null ? white : textures.Get(strip.Texture);
+        if (page is null)
+        {
+            return;
+        }
+        SetClip(strip.Clip);
+        // The quads before it are drawn first, so the painter's order holds.
+        batch.Flush();
+        var uv = strip.Texture is null ? WholeTexture : TextureCoordinates(strip.Texture, strip.Source);
+        strips.Draw(page, strip, uv);
     }
 
     public void End(float overlayAlpha)
@@ -89,6 +106,7 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
     public void Dispose()
     {
         batch.Dispose();
+        strips.Dispose();
         textures.Dispose();
         white.Dispose();
         unclipped.Dispose();

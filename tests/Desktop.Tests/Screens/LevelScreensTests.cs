@@ -103,6 +103,10 @@ public sealed class LevelScreensTests
         {
             stops.Add(PackingScreenScript.Stop(screen));
         }
+        foreach (var screen in PostOfficeScreenScript.Screens)
+        {
+            stops.Add(PostOfficeScreenScript.Stop(screen));
+        }
         stops.Add(HandoverScreenScript.Stop());
         return stops;
     }
@@ -116,6 +120,10 @@ public sealed class LevelScreensTests
         foreach (var screen in PackingScreens)
         {
             yield return $"Packing_{screen}";
+        }
+        foreach (var screen in PostOfficeScreenScript.Screens)
+        {
+            yield return screen;
         }
         yield return HandoverScreenScript.ToyRisen;
     }

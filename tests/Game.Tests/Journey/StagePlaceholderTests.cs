@@ -49,7 +49,10 @@ public class StagePlaceholderTests
     [InlineData(true, 1)]
     public void The_selection_takes_the_model_in_view_when_it_is_bought_and_the_free_one_otherwise(bool modelOneBought, int chosen)
     {
-        using var game = new GameTestWorld();
+        // The selection is a built stage now; its stand-in is kept for a list that lacks it.
+        var levels = GameLevelList.Create();
+        levels[levels.FindIndex(l => l.Level == LEVEL_TYPE.SelectTransport)] = new StagePlaceholderTemplate(StagePlaceholders.SelectTransport);
+        using var game = new GameTestWorld(levels);
         GamesMainConfig.DeliveryTransportType = DELIVERY_TRANSPORT_TYPE.ship;
         if (modelOneBought)
         {
@@ -89,7 +92,11 @@ public class StagePlaceholderTests
     [Fact]
     public void The_done_button_waits_for_the_opening_fade_and_a_second_tap_changes_nothing()
     {
-        using var game = new GameTestWorld();
+        // The stand-in of the car loading, whether or not the real level is built.
+        var levels = GameLevelList.Create();
+        levels.RemoveAll(template => template.Level == LEVEL_TYPE.Load_Car);
+        levels.Add(new StagePlaceholderTemplate(StagePlaceholders.Stages.First(stage => stage.Level == LEVEL_TYPE.Load_Car)));
+        using var game = new GameTestWorld(levels);
         var player = new ScriptedPlayer(game);
         player.WaitForLevel(LEVEL_TYPE.Menu);
         LevelPrefabController.instance!.CreateLevel(LEVEL_TYPE.Load_Car, player.Level);

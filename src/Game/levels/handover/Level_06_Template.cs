@@ -17,7 +17,7 @@ public sealed class Level_06_Template : LevelTemplate
 
     public override LEVEL_TYPE Level => LEVEL_TYPE.Final;
 
-    public override IReadOnlyList<string>? ArtGroups => ["handover", "packing"];
+    public override IReadOnlyList<string>? ArtGroups => ["handover", "packing", "checkout"];
 
     public override GameObject Build(World world, Transform? parent)
     {
