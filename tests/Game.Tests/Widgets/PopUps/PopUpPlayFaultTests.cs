@@ -85,6 +85,26 @@ public sealed class PopUpPlayFaultTests : IDisposable
     }
 
     [Fact]
+    public void A_level_that_asks_again_by_itself_is_left_to_do_so_and_its_question_is_never_doubled()
+    {
+        game.Container.Restart();
+        game.OpenFully(game.Restart);
+        game.PressBack();
+        game.CloseFully(game.Restart);
+
+        // The level asks again itself, sooner than the pop-up would; closed again, it lets the matter rest.
+        game.Host.StepSeconds(1f);
+        game.Container.Restart();
+        game.OpenFully(game.Restart);
+        game.PressBack();
+        game.CloseFully(game.Restart);
+        game.Host.StepSeconds(PopUp_Controller.AskAgainDelay + 1f);
+
+        Assert.Equal(PopUpPhase.Hidden, game.Restart.Phase);
+        Assert.False(PopUp_Controller.isPopUpOpen);
+    }
+
+    [Fact]
     public void A_choice_closed_by_the_back_key_is_not_asked_again_once_its_level_has_gone()
     {
         game.Container.Restart();
