@@ -28,16 +28,18 @@ internal static class GameScenarios
         new("stage placeholder (checkout)", StagePlaceholder),
         new("packing, side panel open", PackingPanelOpen),
         new("packing, panel list dragged", PackingPanelOpen, DragPanelList),
+        .. LevelScenarios.EveryLevel(),
         new("transport selection, pages turning", SelectTransportBrowsing, TurnPages),
         new("counter, banknote dragged over the register", CounterPaying, DragBanknote),
     ];
 
-    /// <summary>The level list of the game with <paramref name="first"/> moved (or put) in front, so start-up builds it.</summary>
-    public static List<LevelTemplate> LevelsStartingWith(LevelTemplate first)
+    /// <summary>The level list of the game with <paramref name="template"/> in place of its level's template.</summary>
+    public static List<LevelTemplate> LevelsWith(LevelTemplate template)
     {
         var levels = GameLevelList.Create();
-        levels.RemoveAll(level => level.Level == first.Level);
-        levels.Insert(0, first);
+        var index = levels.FindIndex(level => level.Level == template.Level);
+        levels.RemoveAll(level => level.Level == template.Level);
+        levels.Insert(Math.Max(index, 0), template);
         return levels;
     }
 
@@ -57,7 +59,7 @@ internal static class GameScenarios
     // The hand-over, where the counter is up, with the balloon celebration rising in it.
     private static BenchGame CoinCelebration()
     {
-        var game = new BenchGame(LevelsStartingWith(new StagePlaceholderTemplate(StagePlaceholders.Final)), () => GamesMainConfig.SetCoins(500));
+        var game = new BenchGame(LEVEL_TYPE.Final, LevelsWith(new StagePlaceholderTemplate(StagePlaceholders.Final)), () => GamesMainConfig.SetCoins(500));
         game.WaitForLevel(LEVEL_TYPE.Final);
         game.World.Instantiate(CoinsScene.BalloonCelebration, game.Level!.Transform);
         game.Host.Step();
@@ -81,7 +83,7 @@ internal static class GameScenarios
     // Over the packing stand-in, where the game asks for the delivery speed.
     private static BenchGame SpeedPopUpOpen()
     {
-        var game = new BenchGame(LevelsStartingWith(new StagePlaceholderTemplate(StagePlaceholders.Packing)));
+        var game = new BenchGame(LEVEL_TYPE.Packing, LevelsWith(new StagePlaceholderTemplate(StagePlaceholders.Packing)));
         game.WaitForLevel(LEVEL_TYPE.Packing);
         PopUp_MainContainer.instance!.Speed();
         var popUp = PopUp_MainContainer.instance.script_PopUpSpeed!;
@@ -91,8 +93,7 @@ internal static class GameScenarios
 
     private static BenchGame MapWaiting()
     {
-        var game = new BenchGame(LevelsStartingWith(new Level_07_Template()));
-        Level_07_General.mapLevelNext = LEVEL_TYPE.Load_Car;
+        var game = new BenchGame(LEVEL_TYPE.Map);
         game.WaitForLevel(LEVEL_TYPE.Map);
         game.StepUntil(() => game.Level is Level_07_General map && map.list_Transport.Exists(t => game.IsWatched(t.GameObject)),
             "a vehicle to wait for the tap");
@@ -101,7 +102,7 @@ internal static class GameScenarios
 
     private static BenchGame StagePlaceholder()
     {
-        var game = new BenchGame(LevelsStartingWith(new StagePlaceholderTemplate(StagePlaceholders.Checkout)));
+        var game = new BenchGame(LEVEL_TYPE.Checkout, LevelsWith(new StagePlaceholderTemplate(StagePlaceholders.Checkout)));
         game.WaitForLevel(LEVEL_TYPE.Checkout);
         game.StepUntil(() => game.Level is StagePlaceholderLevel { script_ButtonDone: { } done } && game.IsWatched(done.GameObject),
             "the done button to answer");
@@ -111,7 +112,7 @@ internal static class GameScenarios
     // The box tapped, the panel slid in with its first page of items to choose from.
     private static BenchGame PackingPanelOpen()
     {
-        var game = new BenchGame(LevelsStartingWith(new Level_01_Template()));
+        var game = new BenchGame(LEVEL_TYPE.Packing);
         game.WaitForLevel(LEVEL_TYPE.Packing);
         var level = (Level_01_General)game.Level!;
         var box = level.script_BoxControler!.script_Box!;
@@ -165,7 +166,7 @@ internal static class GameScenarios
 
     private static BenchGame SelectTransportBrowsing()
     {
-        var game = new BenchGame(LevelsStartingWith(new Level_02_Template()));
+        var game = new BenchGame(LEVEL_TYPE.SelectTransport);
         Level_07_General.mapLevelNext = LEVEL_TYPE.Load_Car;
         game.WaitForLevel(LEVEL_TYPE.SelectTransport);
         game.StepUntil(() => game.Level is Level_02_General { script_TransportSybtypeController: { } pages }
@@ -195,7 +196,7 @@ internal static class GameScenarios
     // The parcel stamped, the register open and the banknotes offered.
     private static BenchGame CounterPaying()
     {
-        var game = new BenchGame(LevelsStartingWith(new Level_03_Template()));
+        var game = new BenchGame(LEVEL_TYPE.Checkout);
         game.WaitForLevel(LEVEL_TYPE.Checkout);
         var level = (Level_03_General)game.Level!;
         var stamping = level.script_StampingController!;

@@ -6,6 +6,7 @@ using ParcelRelay.Game.Levels.PostOffice.Checkout;
 using ParcelRelay.Game.Levels.PostOffice.SelectTransport;
 using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Shell.Kit;
+using ParcelRelay.Launch;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
 namespace ParcelRelay.Desktop.Tests.Screens;
@@ -20,19 +21,20 @@ internal static class PostOfficeScreenScript
     public const string Stamped = "checkout-stamped";
     public const string Register = "checkout-register";
 
-    public static bool Handles(string screen) => screen is Models or Stamped or Register;
+    public static readonly string[] Screens = [Models, Stamped, Register];
 
-    public static void Prepare(World world, string screen)
+    public static TourStop Stop(string screen) =>
+        new(screen, world => Play(ScreenTour.Restart(world, screen == Models ? LEVEL_TYPE.SelectTransport : LEVEL_TYPE.Checkout), screen));
+
+    private static void Play(HeadlessHost host, string screen)
     {
-        var host = new HeadlessHost(world);
+        var world = host.World;
         if (screen == Models)
         {
-            LevelSession.Start(world, LEVEL_TYPE.SelectTransport);
             Wait(host, () => Level<Level_02_General>(world) is { script_TransportSybtypeController: { } pages }
                 && pages.ShownPages.Count == Level_02_TransportSybtypeController.PageCount, "the model pages");
             return;
         }
-        LevelSession.Start(world, LEVEL_TYPE.Checkout);
         Wait(host, () => Level<Level_03_General>(world) is { script_StampingController.script_ScrollController: { } pads }
             && pads.ItemsLogo.Count > 0 && IsWatched(pads.ItemsLogo[0].GameObject) && pads.IsAutoscrollComplete, "the country pads");
         var level = Level<Level_03_General>(world)!;
