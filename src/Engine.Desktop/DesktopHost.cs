@@ -30,6 +30,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly DesktopInput input;
     private readonly AwayFromWindow away = new();
     private readonly System.Diagnostics.Stopwatch wallClock = new();
+    private int mismatchedUpdates;
     private DesktopRenderBackend? backend;
     private Point windowedSize;
     private bool requestedScreenshotTaken;
@@ -87,6 +88,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         var wallSeconds = (float)wallClock.Elapsed.TotalSeconds;
         wallClock.Restart();
         var screen = BackBufferSize();
+        FollowWindowSize(screen);
         world.Screen = screen;
         var visible = IsVisible();
         // A scripted capture always plays; otherwise the player is away when the window has no focus or cannot be seen.
@@ -115,6 +117,35 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             Exit();
         }
         base.Update(gameTime);
+    }
+
+    // Updates a window may take to reach the size asked of it (a window manager going full screen).
+    private const int SizeSettleUpdates = 30;
+
+    /// <summary>
+    /// The drawing surface is the window itself, so a back buffer of another size than the window
+    /// shows only part of the picture. That happens when full screen is refused (no window manager
+    /// to grant it): after a moment the window is taken as it is, windowed.
+    /// </summary>
+    private void FollowWindowSize(ScreenSize screen)
+    {
+        var client = Window.ClientBounds.Size;
+        // Elsewhere the window's size is counted in points, not in the back buffer's pixels.
+        var sameUnits = OperatingSystem.IsLinux() || OperatingSystem.IsWindows();
+        if (!sameUnits || client.X <= 0 || client.Y <= 0 || (client.X == screen.Width && client.Y == screen.Height))
+        {
+            mismatchedUpdates = 0;
+            return;
+        }
+        if (++mismatchedUpdates < SizeSettleUpdates)
+        {
+            return;
+        }
+        mismatchedUpdates = 0;
+        graphics.IsFullScreen = false;
+        graphics.PreferredBackBufferWidth = client.X;
+        graphics.PreferredBackBufferHeight = client.Y;
+        graphics.ApplyChanges();
     }
 
     private void RestWhileAway(bool visible, float wallSeconds)
