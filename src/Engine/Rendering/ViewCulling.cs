@@ -34,6 +34,9 @@ internal sealed class ViewCulling : IRenderBackend
         target.Draw(quad);
     }
 
+    /// <summary>Strips (the water's surface) pass through: without this they were never drawn.</summary>
+    public void DrawStrip(in StripDraw strip) => target.DrawStrip(strip);
+
     public void End(float overlayAlpha) => target.End(overlayAlpha);
 
     /// <summary>Whether the unit square mapped by <paramref name="transform"/> reaches into <paramref name="area"/>.</summary>
