@@ -91,8 +91,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         FollowWindowSize(screen);
         world.Screen = screen;
         var visible = IsVisible();
-        // A scripted capture always plays; otherwise the player is away when the window has no focus or cannot be seen.
-        var steps = away.Update(world, options.ScreenshotPath is null && (!IsActive || !visible), wallSeconds);
+        // A scripted run (a capture, a tour) always plays; otherwise the player is away when the
+        // window has no focus or cannot be seen.
+        var steps = away.Update(world, !IsScripted && (!IsActive || !visible), wallSeconds);
         input.Update(world, Window.ClientBounds.Size, new Point(screen.Width, screen.Height), steps);
         if (input.FullScreenPressed)
         {
@@ -160,6 +161,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             ResetElapsedTime();
         }
     }
+
+    private bool IsScripted => options.ScreenshotPath is not null || options.BeforeFrame is not null || options.FrameToSave is not null;
 
     private bool IsVisible() =>
         EventWatch is not { } watch || (watch.Library.GetWindowFlags(Window.Handle) & HiddenOrMinimised) == 0;
