@@ -225,6 +225,8 @@ public class PopUp_Controller : Component
         if (scritp_TouchableObjectController is { } touch)
         {
             touch.OnTouchDownOutside = null;
+            // A button of the pop-up still held (closed by the back key) is let go, not left swollen.
+            touch.LetGoOfHeld();
         }
         RemoveButtonEvent();
         PopUp_FadeController.instance?.FadeOut();

@@ -53,6 +53,28 @@ public sealed class PopUpPlayFaultTests : IDisposable
         Assert.Equal(1f, button.Transform.LocalScale.X, 3);
     }
 
+    [Fact]
+    public void A_pop_up_button_held_when_the_back_key_closes_it_is_let_go_and_chooses_nothing()
+    {
+        var selected = 0;
+        game.Speed.OnPopUpSpeedSelect = _ => selected++;
+        game.Container.Speed();
+        game.OpenFully(game.Speed);
+        var button = game.Speed.list_ButtonSpeed[0].button!;
+        game.Host.MouseDown(game.ScreenOf(button.Transform.Position));
+        game.Host.Step();
+        Assert.True(button.isTouchDown);
+
+        game.PressBack();
+        game.CloseFully(game.Speed);
+        game.Host.MouseUp(game.ScreenOf(button.Transform.Position));
+        game.Host.Step();
+
+        Assert.False(button.isTouchDown);
+        Assert.False(button.isScaleIn);
+        Assert.Equal(0, selected);
+    }
+
     [Theory]
     [InlineData("speed")]
     [InlineData("restart")]
