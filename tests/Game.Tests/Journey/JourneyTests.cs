@@ -74,7 +74,7 @@ public sealed class JourneyTests : IDisposable
     }
 
     /// <summary>From the menu's play button through every stop back to the menu, checking each stop on arrival.</summary>
-    private static ScriptedPlayer PlayWholeRelay(GameTestWorld game)
+    internal static ScriptedPlayer PlayWholeRelay(GameTestWorld game)
     {
         var player = new ScriptedPlayer(game);
         player.WaitForLevel(LEVEL_TYPE.Menu);
