@@ -5,21 +5,29 @@ namespace ParcelRelay.Bench.Window;
 
 /// <summary>
 /// The yardstick: the least a MonoGame program does to present 30 moving sprites at 60 frames a
-/// second in a window of the same size (fixed step, vertical sync, one SpriteBatch).
+/// second in a window of the same size (fixed step, vertical sync, one SpriteBatch). With a
+/// backdrop it first fills the window with one opaque picture from a page-sized texture, as a
+/// level's background does: the least a program spends on a scene like the game's.
 /// </summary>
 internal sealed class BareSpritesGame : Microsoft.Xna.Framework.Game
 {
     private const int SpriteCount = 30;
     private const int SpriteSize = 128;
 
+    private const int BackdropWidth = 1600;
+    private const int BackdropHeight = 800;
+
     private readonly WindowRun run;
+    private readonly bool withBackdrop;
+    private Texture2D? backdrop;
     private SpriteBatch? batch;
     private Texture2D? picture;
     private int frames;
 
-    public BareSpritesGame(WindowRun run)
+    public BareSpritesGame(WindowRun run, bool withBackdrop)
     {
         this.run = run;
+        this.withBackdrop = withBackdrop;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = run.Width,
@@ -48,6 +56,16 @@ internal sealed class BareSpritesGame : Microsoft.Xna.Framework.Game
             }
         }
         picture.SetData(pixels);
+        if (withBackdrop)
+        {
+            backdrop = new Texture2D(GraphicsDevice, BackdropWidth, BackdropHeight);
+            var sky = new Color[BackdropWidth * BackdropHeight];
+            for (var i = 0; i < sky.Length; i++)
+            {
+                sky[i] = new Color(120 + i % BackdropWidth / 16, 200, 255 - i / BackdropWidth / 8);
+            }
+            backdrop.SetData(sky);
+        }
     }
 
     protected override void Update(GameTime gameTime)
@@ -65,6 +83,12 @@ internal sealed class BareSpritesGame : Microsoft.Xna.Framework.Game
         frames++;
         GraphicsDevice.Clear(Color.CornflowerBlue);
         var t = (float)gameTime.TotalGameTime.TotalSeconds;
+        if (backdrop is not null)
+        {
+            batch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque);
+            batch.Draw(backdrop, new Rectangle(0, 0, run.Width, run.Height), Color.White);
+            batch.End();
+        }
         batch!.Begin();
         for (var i = 0; i < SpriteCount; i++)
         {
@@ -79,6 +103,7 @@ internal sealed class BareSpritesGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         picture?.Dispose();
+        backdrop?.Dispose();
         batch?.Dispose();
     }
 }

@@ -33,7 +33,7 @@ internal static class WindowBench
         }
         Console.WriteLine($"window benchmark on display {display}{(server is null ? "" : " (own Xvfb)")}: "
             + $"{WarmUpSeconds:F0} s to settle, then {MeasureSeconds:F0} s measured per program, each idle in its own process");
-        Console.WriteLine($"{"size",-10} {"program",-8} {"fps",6} {"cores",6} {"x bare",7} {"RSS MB",7} {"peak MB",8} {"warnings",8}");
+        Console.WriteLine($"{"size",-10} {"program",-13} {"fps",6} {"cores",6} {"x bare",7} {"RSS MB",7} {"peak MB",8} {"warnings",8}");
         var met = true;
         var menuMeasured = false;
         foreach (var (width, height) in Sizes)
@@ -41,20 +41,20 @@ internal static class WindowBench
             WindowFigures? bare = null;
             foreach (var program in WindowChild.Programs)
             {
-                if (only.Count > 0 && program != "bare" && !only.Contains(program))
+                if (only.Count > 0 && !program.StartsWith("bare", StringComparison.Ordinal) && !only.Contains(program))
                 {
                     continue;
                 }
                 var figures = RunChild(display, program, width, height);
                 if (figures is null)
                 {
-                    Console.WriteLine($"{width}x{height,-5} {program,-8} (the run failed)");
+                    Console.WriteLine($"{width}x{height,-5} {program,-13} (the run failed)");
                     met = false;
                     continue;
                 }
                 bare ??= program == "bare" ? figures : null;
                 var ratio = bare is null || program == "bare" ? double.NaN : figures.ProcessorPerWallSecond / bare.ProcessorPerWallSecond;
-                Console.WriteLine($"{width}x{height,-5} {program,-8} {figures.FramesPerSecond,6:F1} {figures.ProcessorPerWallSecond,6:F2} "
+                Console.WriteLine($"{width}x{height,-5} {program,-13} {figures.FramesPerSecond,6:F1} {figures.ProcessorPerWallSecond,6:F2} "
                     + $"{(double.IsNaN(ratio) ? "" : ratio.ToString("F2", CultureInfo.InvariantCulture)),7} {figures.ResidentMb,7:F0} "
                     + $"{figures.PeakResidentMb,8:F0} {figures.Warnings,8}");
                 if (program == "menu" && width == 1280)
@@ -62,7 +62,7 @@ internal static class WindowBench
                     menuMeasured = true;
                     met &= ratio <= ProcessorRatioBudget;
                 }
-                if (program != "bare" && width == 1920 && figures.PeakResidentMb > ResidentBudgetMb)
+                if (!program.StartsWith("bare", StringComparison.Ordinal) && width == 1920 && figures.PeakResidentMb > ResidentBudgetMb)
                 {
                     met = false;
                 }

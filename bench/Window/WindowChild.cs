@@ -11,17 +11,18 @@ namespace ParcelRelay.Bench.Window;
 
 /// <summary>
 /// One measured program in a process of its own, so that its memory and processor are its own:
-/// the bare sprite program, or the game in its real window showing one level, left idle.
+/// the bare sprite program (alone or over a backdrop), or the game in its real window showing one
+/// level, left idle.
 /// </summary>
 internal static class WindowChild
 {
-    public static readonly string[] Programs = ["bare", "menu", "packing", "map"];
+    public static readonly string[] Programs = ["bare", "bare+backdrop", "menu", "packing", "map"];
 
     public static int Run(string program, WindowRun run)
     {
-        if (program == "bare")
+        if (program is "bare" or "bare+backdrop")
         {
-            using var bare = new BareSpritesGame(run);
+            using var bare = new BareSpritesGame(run, withBackdrop: program != "bare");
             bare.Run();
             Console.WriteLine(bare.Figures?.ToLine());
             return bare.Figures is null ? 1 : 0;
