@@ -97,9 +97,9 @@ public sealed class JourneyTests : IDisposable
                 var vehicle = WaitForWaitingVehicle(player);
                 Assert.Equal(JourneyVehicle(mapNext), vehicle.selfTransport);
             }
-            if (level == LEVEL_TYPE.Load_Car)
+            if (level is LEVEL_TYPE.Load_Car or LEVEL_TYPE.Load_Helicopter)
             {
-                Assert.True(new CarLoadingPlayer(game).Play(), "the car was not loaded");
+                Assert.True(new LoadingLevelPlayer(game).Play(), $"{level} was not loaded");
                 continue;
             }
             if (level == LEVEL_TYPE.Packing)
