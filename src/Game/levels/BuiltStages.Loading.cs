@@ -1,3 +1,4 @@
+using ParcelRelay.Game.Levels.Loading.Balloon;
 using ParcelRelay.Game.Levels.Loading.Car;
 using ParcelRelay.Game.Levels.Loading.Helicopter;
 using ParcelRelay.Game.Shell;
@@ -10,5 +11,6 @@ public static partial class BuiltStages
     {
         levels.Add(new Level_04_Car_Template());
         levels.Add(new Level_04_Helicopter_Template());
+        levels.Add(new Level_04_Balloon_Template());
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Physics;
+using ParcelRelay.Game.Levels.Loading.Balloon;
 using ParcelRelay.Game.Levels.Loading.Car;
 using ParcelRelay.Game.Levels.Loading.Helicopter;
 using ParcelRelay.Game.Input;
@@ -22,6 +23,7 @@ public static partial class LevelPlayers
     {
         Add(registry, LEVEL_TYPE.Load_Car, CarLoader.Move);
         Add(registry, LEVEL_TYPE.Load_Helicopter, HelicopterLoader.Move);
+        Add(registry, LEVEL_TYPE.Load_Balloon, BalloonLoader.Move);
     }
 
     /// <summary>
@@ -201,6 +203,24 @@ public static partial class LevelPlayers
             // Held long enough to cover most of the way at top speed; short taps for the last bit.
             var seconds = distance > 0.4f ? MathF.Min(distance - 0.3f, 3f) : 0.05f;
             game.Hold(button!.GameObject, seconds);
+            return true;
+        }
+    }
+
+    /// <summary>Keeps the basket upright: taps the tap meter in play until it is full.</summary>
+    public static class BalloonLoader
+    {
+        public static bool Move(LevelFixture game) =>
+            game.Level is Level_04_Balloon_General level && !game.FadeRunning && Move(level, LoadingHand.Of(game));
+
+        public static bool Move(Level_04_Balloon_General level, LoadingHand hand)
+        {
+            if (level.script_ButtonProgressController?.Active is not { script_TouchableObject: { } area } meter
+                || level.script_TouchableObjectController?.GetWatchObject(area.GameObject) is null || meter.current_pos >= 1f)
+            {
+                return false;
+            }
+            hand.Tap(area.GameObject);
             return true;
         }
     }

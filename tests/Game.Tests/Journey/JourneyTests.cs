@@ -97,7 +97,7 @@ public sealed class JourneyTests : IDisposable
                 var vehicle = WaitForWaitingVehicle(player);
                 Assert.Equal(JourneyVehicle(mapNext), vehicle.selfTransport);
             }
-            if (level is LEVEL_TYPE.Load_Car or LEVEL_TYPE.Load_Helicopter)
+            if (level is LEVEL_TYPE.Load_Car or LEVEL_TYPE.Load_Helicopter or LEVEL_TYPE.Load_Balloon)
             {
                 Assert.True(new LoadingLevelPlayer(game).Play(), $"{level} was not loaded");
                 continue;

@@ -1,5 +1,6 @@
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Game.Input;
+using ParcelRelay.Game.Levels.Loading.Balloon;
 using ParcelRelay.Game.Levels.Loading.Car;
 using ParcelRelay.Game.Levels.Loading.Helicopter;
 using ParcelRelay.Game.Shell;
@@ -11,7 +12,7 @@ namespace ParcelRelay.Game.Tests.Loading;
 /// <summary>The registered loading players, playing a test world of its own (the journey's, a loading scene's) with the mouse.</summary>
 internal sealed class LoadingLevelPlayer(GameTestWorld game)
 {
-    public GamesMainTouchableController? Level => game.LiveLevels().FirstOrDefault(l => l is Level_04_Car_General or Level_04_Helicopter_General);
+    public GamesMainTouchableController? Level => game.LiveLevels().FirstOrDefault(l => l is Level_04_Car_General or Level_04_Helicopter_General or Level_04_Balloon_General);
 
     /// <summary>Plays until the condition holds; false if the level went first or time ran out.</summary>
     public bool PlayUntil(Func<bool> condition, float maxSeconds = 120f)
@@ -32,6 +33,7 @@ internal sealed class LoadingLevelPlayer(GameTestWorld game)
             {
                 Level_04_Car_General car => LevelPlayers.CarLoader.Move(car, hand),
                 Level_04_Helicopter_General helicopter => LevelPlayers.HelicopterLoader.Move(helicopter, hand),
+                Level_04_Balloon_General balloon => LevelPlayers.BalloonLoader.Move(balloon, hand),
                 _ => false,
             };
             if (!moved)
