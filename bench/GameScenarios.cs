@@ -26,6 +26,8 @@ internal static class GameScenarios
         new("stage placeholder (checkout)", StagePlaceholder),
         new("packing, side panel open", PackingPanelOpen),
         new("packing, panel list dragged", PackingPanelOpen, DragPanelList),
+        SeaScenarios.Loading,
+        SeaScenarios.Voyage,
     ];
 
     /// <summary>The level list of the game with <paramref name="first"/> moved (or put) in front, so start-up builds it.</summary>
