@@ -15,7 +15,7 @@ internal static class SeaScenarios
     // (A drop itself makes a parcel and its first contacts, a few kilobytes each time.)
     private static BenchGame ShipLoading()
     {
-        var game = new BenchGame(GameScenarios.LevelsStartingWith(new Level_04_Ship_Template()));
+        var game = new BenchGame(LEVEL_TYPE.Load_Ship);
         game.WaitForLevel(LEVEL_TYPE.Load_Ship);
         var level = (Level_04_Ship_General)game.Level!;
         var platform = level.script_PlatformController!;
@@ -48,7 +48,7 @@ internal static class SeaScenarios
 
     private static BenchGame ShipVoyage()
     {
-        var game = new BenchGame(GameScenarios.LevelsStartingWith(new Level_05_Ship_Template()));
+        var game = new BenchGame(LEVEL_TYPE.Delivery_Ship);
         game.WaitForLevel(LEVEL_TYPE.Delivery_Ship);
         var level = (Level_05_Ship_General)game.Level!;
         // A voyage that never reaches its island, so the measured frames are all sailing.

@@ -24,7 +24,6 @@ public sealed partial class Level_05_Ship_General : GamesMainClass
     public const float StopTime = 0.5f;
     public const float EngineStopFade = 0.1f;
     public const float ArrivalDelay = 2.5f;
-    public const float AskAgainDelay = 1f;
     public static readonly Vector3 TutorialHandPosition = new(0.5f, 0f, -8f);
 
     public ProgressBarController? script_Progress;
@@ -45,7 +44,6 @@ public sealed partial class Level_05_Ship_General : GamesMainClass
     /// <summary>The island is reached: nothing can fail the voyage any more.</summary>
     public bool isArrived;
 
-    private bool isAwaitingRestartChoice;
     private Action<float>? onShipMove;
     private Action<float>? onShipSail;
 
