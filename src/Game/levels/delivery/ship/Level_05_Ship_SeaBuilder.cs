@@ -17,8 +17,11 @@ public static class Level_05_Ship_SeaBuilder
     public const int IslandOrder = 12;
     public const int WaterOrder = 60;
 
-    /// <summary>The water's rest height (a third and a half of the view's half height below the middle).</summary>
+    /// <summary>The water's rest height in the world: the view's height over 3.5 below the middle.</summary>
     public static float WaterTop => -UsefulFeatures.CameraSize.Y / 3.5f;
+
+    /// <summary>The same height in the level's own units (the level's root stands a little above the origin).</summary>
+    public static float WaterTopLocal => WaterTop - LevelPrefabController.LevelRootPosition.Y;
 
     public static readonly string[] CloudSprites = { "Level_04_Ship_Cloud_01", "Level_04_Ship_Cloud_02" };
     public static readonly string[] FarSprites = { "Level_05_Ship_FarIsland_01", "Level_05_Ship_FarIsland_02" };
@@ -43,7 +46,8 @@ public static class Level_05_Ship_SeaBuilder
 
     public static Water BuildWater(LevelKit kit)
     {
-        var obj = kit.Object("Water", Vector3.Zero);
+        // The water lays itself out in world terms around the view: its object sits at the world's origin.
+        var obj = kit.Object("Water", new Vector3(0f, -LevelPrefabController.LevelRootPosition.Y, 0f));
         var lc = obj.AddComponent(new LineCollider());
         return obj.AddComponent(new Water { lc = lc, sortingOrder = WaterOrder });
     }
@@ -52,7 +56,7 @@ public static class Level_05_Ship_SeaBuilder
     public static ParalaxController BuildWorld(LevelKit kit, out ParalaxLayer coins)
     {
         var world = kit.Piece(kit.Object("World", Vector3.Zero), new ParalaxController());
-        var top = WaterTop;
+        var top = WaterTopLocal;
         world.list_ParalaxLayer.Add(Layer(kit, world, "Clouds", 0.15f, 0.3f, new FloatRange(0.4f, 1.4f), new FloatRange(0f, 0.25f),
             Piece("Cloud", CloudSprites, new Vector2(0.8f, 0.37f), CloudOrder)));
         world.list_ParalaxLayer.Add(Layer(kit, world, "FarIslands", 0.3f, top - 0.02f, new FloatRange(0.6f, 2.4f), FloatRange.Zero,
@@ -68,7 +72,7 @@ public static class Level_05_Ship_SeaBuilder
     /// <summary>The island layer: off the world's list until the distance is sailed.</summary>
     public static Level_05_Ship_Paralax_LayerIsland BuildIslandLayer(LevelKit kit)
     {
-        var obj = kit.Object("IslandLayer", new Vector3(0f, WaterTop - IslandSinks, 0f));
+        var obj = kit.Object("IslandLayer", new Vector3(0f, WaterTopLocal - IslandSinks, 0f));
         var layer = obj.AddComponent(new Level_05_Ship_Paralax_LayerIsland { startGeneraionKoef = 1f });
         layer.prefabObjectList.Add(new IslandTemplate());
         return layer;

@@ -34,7 +34,7 @@ public sealed class Level_05_Ship_Template : LevelTemplate
         level.script_LayerIsland = Level_05_Ship_SeaBuilder.BuildIslandLayer(kit);
         level.script_Water = Level_05_Ship_SeaBuilder.BuildWater(kit);
         // The ship floats with its waterline on the sea's rest height.
-        level.shipPositionGO = kit.Object("ShipPosition", new Vector3(ShipX, Level_05_Ship_SeaBuilder.WaterTop + 0.325f, 0f));
+        level.shipPositionGO = kit.Object("ShipPosition", new Vector3(ShipX, Level_05_Ship_SeaBuilder.WaterTopLocal + 0.325f, 0f));
         for (var model = 0; model < ModelCount; model++)
         {
             level.list_ShipControllerPrefabs.Add(new Level_05_Ship_ShipTemplate(model));
