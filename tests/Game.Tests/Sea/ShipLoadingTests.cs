@@ -136,6 +136,23 @@ public class ShipLoadingTests
     }
 
     [Fact]
+    public void Leaving_while_the_camera_rises_leaves_the_next_levels_view_where_it_belongs()
+    {
+        using var scene = new ShipLoadingScene();
+        var camera = scene.Game.World.MainCamera!.Transform;
+        Assert.True(scene.Game.Host.StepUntil(() => scene.CameraY > 0.05f, 120), "the camera rises");
+
+        scene.Game.World.Input.ReportBack();
+        Assert.True(scene.Game.Host.StepUntil(() => scene.AtMap, 60 * 5), "back leads to the map");
+        var left = camera.Position.Y;
+        scene.Game.Host.Step(120);
+
+        // The stand-in map leaves the camera where it is; the rise must not go on moving it.
+        Assert.True(left < Level_04_Ship_General.StartRise - 0.01f, $"left mid-rise ({left})");
+        Assert.Equal(left, camera.Position.Y, 0.0001f);
+    }
+
+    [Fact]
     public void The_level_starts_clean_and_puts_back_what_rode_with_the_camera_when_it_ends()
     {
         using var scene = new ShipLoadingScene();
