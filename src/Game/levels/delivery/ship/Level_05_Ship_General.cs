@@ -38,6 +38,9 @@ public sealed partial class Level_05_Ship_General : GamesMainClass
     public TutorialHandController? script_TutorialHand;
     public Level_05_Ship_ShipController? script_ShipController;
 
+    /// <summary>The wake behind the stern, shared by every ship of the voyage.</summary>
+    public Level_05_Ship_BubbleEmitor? script_BubbleEmitor;
+
     /// <summary>Losses still forgiven.</summary>
     public int lifeCount = 2;
 
@@ -154,6 +157,7 @@ public sealed partial class Level_05_Ship_General : GamesMainClass
         obj.Transform.Position = shipPositionGO.Transform.Position;
         var ship = obj.GetComponent<Level_05_Ship_ShipController>()!;
         ship.Script_ButtonController = script_ButtonController;
+        ship.script_BubbleEmitor = script_BubbleEmitor;
         ship.OnShipControllerMove = onShipMove ??= OnShipControllerMove;
         ship.OnShipControllerSail = onShipSail ??= OnShipControllerSail;
         ship.Init();

@@ -61,12 +61,29 @@ public static class Level_05_Ship_SeaBuilder
             Piece("Cloud", CloudSprites, new Vector2(0.8f, 0.37f), CloudOrder)));
         world.list_ParalaxLayer.Add(Layer(kit, world, "FarIslands", 0.3f, top - 0.02f, new FloatRange(0.6f, 2.4f), FloatRange.Zero,
             Piece("FarIsland", FarSprites, new Vector2(1.55f, 0.42f), FarOrder)));
-        world.list_ParalaxLayer.Add(Layer(kit, world, "Buoys", 1f, top - 0.3f, new FloatRange(2.5f, 5f), FloatRange.Zero,
+        world.list_ParalaxLayer.Add(Layer(kit, world, "Buoys", 1f, top - 0.12f, new FloatRange(2.5f, 5f), FloatRange.Zero,
             new Level_05_Ship_PieceTemplate { Name = "Buoy", Sprites = new[] { BuoySprite }, Size = new Vector2(0.25f, 0.42f), SortingOrder = BuoyOrder, IsBuoy = true }));
         coins = Layer(kit, world, "Coins", 1f, top + 0.05f, new FloatRange(0.9f, 2.2f), new FloatRange(0f, 0.2f),
             new Level_05_Ship_PieceTemplate { Name = "Coin", Sprites = new[] { CoinSprite }, Size = new Vector2(0.2f, 0.2f), SortingOrder = CoinOrder, IsCoin = true });
         world.list_ParalaxLayer.Add(coins);
         return world;
+    }
+
+    public const string BubbleSprite = "Level_05_Ship_Bubble";
+    public const int BubbleCount = 40;
+    public const int BubbleOrder = 61;
+
+    /// <summary>The wake: foam bubbles behind the stern, on the water line, made once.</summary>
+    public static Level_05_Ship_BubbleEmitor BuildWake(LevelKit kit, Vector3 stern)
+    {
+        var obj = kit.Object("Wake", stern);
+        var emitter = new Level_05_Ship_BubbleEmitor { generationBox = new Rect(-0.12f, -0.04f, 0.2f, 0.06f) };
+        for (var i = 0; i < BubbleCount; i++)
+        {
+            var bubble = kit.Sprite("Bubble_" + i, BubbleSprite, Vector3.Zero, BubbleOrder, obj.Transform);
+            emitter.list_Bubbles.Add(bubble.selfSprite!);
+        }
+        return obj.AddComponent(emitter);
     }
 
     /// <summary>The island layer: off the world's list until the distance is sailed.</summary>
