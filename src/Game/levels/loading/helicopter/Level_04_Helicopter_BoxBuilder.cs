@@ -40,7 +40,7 @@ public static class Level_04_Helicopter_BoxBuilder
     {
         var obj = kit.Object("Parcel", Local(place.X, place.Y));
         kit.AddSprite(obj, string.Format(ParcelSprite, look), ParcelOrder);
-        var body = obj.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, Mass = 0.2f });
+        var body = obj.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, Mass = 0.2f, ContinuousCollision = false });
         var solid = obj.AddComponent(new BoxCollider2D { Size = new Vector2(ParcelSize), Friction = 0.9f });
         var trigger = obj.AddComponent(new BoxCollider2D { Size = new Vector2(ParcelSize), IsTrigger = true });
         return obj.AddComponent(new Level_04_Helicopter_Box { selfRigidbody2D = body, selfCollider2D = solid, selfTrigerCollider2D = trigger });

@@ -22,6 +22,10 @@ public class Level_04_Helicopter_BoxHelp : Component
     public bool isPulse;
     public float pulseSpeed = 0.15f;
 
+    private TweenOptions? swellOptions;
+    private TweenOptions? loopOptions;
+    private TweenOptions? settleOptions;
+
     protected override void Update()
     {
         if (script_Car is not { } car || car.List_LoadingBox.Count > 0)
@@ -56,16 +60,12 @@ public class Level_04_Helicopter_BoxHelp : Component
         }
         isPulse = true;
         World.Tweens.Stop(GameObject);
-        World.Tweens.ScaleTo(GameObject, new Vector3(PulseScale, PulseScale, 1f), new TweenOptions
-        {
-            Speed = pulseSpeed,
-            Ease = EaseType.EaseInOutSine,
-            OnComplete = nameof(PulseLoop),
-        });
+        swellOptions ??= new TweenOptions { Speed = pulseSpeed, Ease = EaseType.EaseInOutSine, OnComplete = nameof(PulseLoop) };
+        World.Tweens.ScaleTo(GameObject, new Vector3(PulseScale, PulseScale, 1f), swellOptions);
     }
 
     public void PulseLoop() =>
-        World.Tweens.ScaleTo(GameObject, Vector3.One, new TweenOptions { Speed = pulseSpeed, Ease = EaseType.EaseInOutSine, Loop = LoopType.PingPong });
+        World.Tweens.ScaleTo(GameObject, Vector3.One, loopOptions ??= new TweenOptions { Speed = pulseSpeed, Ease = EaseType.EaseInOutSine, Loop = LoopType.PingPong });
 
     public void PulseStop()
     {
@@ -75,6 +75,6 @@ public class Level_04_Helicopter_BoxHelp : Component
         }
         isPulse = false;
         World.Tweens.Stop(GameObject);
-        World.Tweens.ScaleTo(GameObject, Vector3.One, new TweenOptions { Speed = pulseSpeed, Ease = EaseType.EaseInOutSine });
+        World.Tweens.ScaleTo(GameObject, Vector3.One, settleOptions ??= new TweenOptions { Speed = pulseSpeed, Ease = EaseType.EaseInOutSine });
     }
 }

@@ -38,6 +38,9 @@ public class Level_04_Helicopter_Button : ButtonsMain, ILevelTouchPiece
     public Vector3 showPos;
     public Vector3 hidePos;
 
+    private TweenOptions? showOptions;
+    private TweenOptions? hideOptions;
+
     public TouchableObjectController? script_TouchableObjectController { get; set; }
 
     /// <summary>
@@ -65,17 +68,13 @@ public class Level_04_Helicopter_Button : ButtonsMain, ILevelTouchPiece
         World.Tweens.Stop(GameObject, TweenKind.Move);
         if (flag)
         {
-            World.Tweens.MoveTo(GameObject, showPos, new TweenOptions
-            {
-                Time = ShowTime,
-                Ease = EaseType.EaseOutSine,
-                IsLocal = true,
-                OnComplete = nameof(OnShowComplete),
-            });
+            showOptions ??= new TweenOptions { Time = ShowTime, Ease = EaseType.EaseOutSine, IsLocal = true, OnComplete = nameof(OnShowComplete) };
+            World.Tweens.MoveTo(GameObject, showPos, showOptions);
             return;
         }
         script_TouchableObjectController?.AddUnprocessedObject(GameObject);
-        World.Tweens.MoveTo(GameObject, hidePos, new TweenOptions { Time = ShowTime, Ease = EaseType.EaseInSine, IsLocal = true });
+        hideOptions ??= new TweenOptions { Time = ShowTime, Ease = EaseType.EaseInSine, IsLocal = true };
+        World.Tweens.MoveTo(GameObject, hidePos, hideOptions);
     }
 
     public void OnShowComplete() => script_TouchableObjectController?.RemoveUnprocessedObject(GameObject);
