@@ -19,6 +19,9 @@ public class Level_04_Helicopter_BoxHelp : Component
     /// <summary>Level data: the area the loader's body must stand in.</summary>
     public BoxCollider2D? selfTrigger;
 
+    /// <summary>The pallet the sign's stack stands on; put away with the sign when the stack is not used.</summary>
+    public GameObject? pallet;
+
     public bool isPulse;
     public float pulseSpeed = 0.15f;
 
@@ -50,6 +53,13 @@ public class Level_04_Helicopter_BoxHelp : Component
         {
             PulseStart();
         }
+    }
+
+    /// <summary>Takes the sign and its pallet away (a stack the trip does not need).</summary>
+    public void PutAway()
+    {
+        pallet?.SetActive(false);
+        GameObject.SetActive(false);
     }
 
     public void PulseStart()
