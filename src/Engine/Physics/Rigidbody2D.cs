@@ -18,6 +18,7 @@ public sealed class Rigidbody2D : Component
     private float angularVelocity;
     private float mass = 1f;
     private bool sleepingAllowed = true;
+    private bool continuousCollision = true;
     private float linearDrag;
     private float angularDrag = 0.05f;
     private Vector2? moveTarget;
@@ -112,6 +113,23 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    /// <summary>
+    /// Whether the body is swept between steps so it cannot pass through what it meets (on by
+    /// default). A slow body may do without: the sweep makes garbage each step it runs near a wall.
+    /// </summary>
+    public bool ContinuousCollision
+    {
+        get => continuousCollision;
+        set
+        {
+            continuousCollision = value;
+            if (Native is { } body)
+            {
+                body.IgnoreCCD = !value;
+            }
+        }
+    }
+
     public float LinearDrag
     {
         get => linearDrag;
@@ -178,6 +196,7 @@ public sealed class Rigidbody2D : Component
         Native = physics.AddBody(this);
         Native.BodyType = ToNative(bodyType);
         Native.SleepingAllowed = sleepingAllowed;
+        Native.IgnoreCCD = !continuousCollision;
         Native.FixedRotation = (constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
         Native.LinearVelocity = PhysicsMath.ToNative(velocity);
         Native.AngularVelocity = angularVelocity * PhysicsMath.ToRadians;

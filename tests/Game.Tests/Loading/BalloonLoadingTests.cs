@@ -61,9 +61,10 @@ public sealed class BalloonLoadingTests
             game.Tap(meter.script_TouchableObject!.GameObject);
         }
         var shown = game.World.Clock.Time;
+        var left = meter.current_pos;
 
         Assert.True(game.TryWaitUntil(() => meter.current_pos <= 0f, 12f), "the meter never ran empty");
-        Assert.InRange(game.World.Clock.Time - shown, 7f, 10.5f);
+        Assert.Equal(left / meter.steep_down, game.World.Clock.Time - shown, 0.1f);
         game.WaitUntil(() => LevelFixture.HasAskedToEnd(level), "the parcels to reach the ground", 5f);
         game.WaitUntilPlayable(LEVEL_TYPE.Load_Balloon);
 

@@ -26,6 +26,8 @@ public sealed class HelicopterLoadingTests
         using var game = Start(speed);
         var car = Car(game);
         Assert.Equal(parcels, car.script_BoxController!.Count);
+        game.Step();
+        Assert.Equal(parcels / 2, car.script_BoxController.list_Hints.Count(h => h.GameObject.ActiveInHierarchy));
 
         var next = game.PlayToEnd();
 

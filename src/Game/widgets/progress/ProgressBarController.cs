@@ -49,6 +49,9 @@ public class ProgressBarController : Component
     private Action<float>? timerUpdate;
     private Action? timerComplete;
     private Action? timerEventComplete;
+    private TweenOptions? counterOptions;
+    private TweenOptions? showOptions;
+    private TweenOptions? hideOptions;
 
     /// <summary>Progress from 0 (empty) to 1 (full); the counters may carry it past 1.</summary>
     public float CurrentProgress => currentProgress;
@@ -89,10 +92,10 @@ public class ProgressBarController : Component
     }
 
     /// <summary>Drops the bar into view; "OnShowComplete" reports it.</summary>
-    public void Show() => MoveY(showPos.Y, EaseType.EaseOutBack, nameof(OnShowComplete));
+    public void Show() => MoveY(showPos.Y, showOptions ??= MoveOptions(EaseType.EaseOutBack, nameof(OnShowComplete)));
 
     /// <summary>Lifts the bar out of view; "OnHideComplete" reports it.</summary>
-    public void Hide() => MoveY(hidePosY, EaseType.EaseInBack, nameof(OnHideComplete));
+    public void Hide() => MoveY(hidePosY, hideOptions ??= MoveOptions(EaseType.EaseInBack, nameof(OnHideComplete)));
 
     /// <summary>Adds a share of the total and slides the fill there; reports nothing (levels read the progress).</summary>
     public void AddCounter(float num)
@@ -103,12 +106,8 @@ public class ProgressBarController : Component
             return;
         }
         var local = progressFillGO.Transform.LocalPosition;
-        World.Tweens.MoveTo(progressFillGO, new Vector3(FillX(currentProgress), local.Y, local.Z), new TweenOptions
-        {
-            Speed = fillSpeed,
-            Ease = EaseType.EaseInOutSine,
-            IsLocal = true,
-        });
+        counterOptions ??= new TweenOptions { Speed = fillSpeed, Ease = EaseType.EaseInOutSine, IsLocal = true };
+        World.Tweens.MoveTo(progressFillGO, new Vector3(FillX(currentProgress), local.Y, local.Z), counterOptions);
     }
 
     /// <summary>Adds a share of the total at once; the first time it reaches full, completion is reported.</summary>
@@ -188,14 +187,12 @@ public class ProgressBarController : Component
         progressFillGO.Transform.LocalPosition = new Vector3(FillX(progress), local.Y, local.Z);
     }
 
-    private void MoveY(float y, EaseType ease, string onComplete)
+    private void MoveY(float y, TweenOptions options)
     {
         var position = Transform.Position;
-        World.Tweens.MoveTo(GameObject, new Vector3(position.X, y, position.Z), new TweenOptions
-        {
-            Time = MoveSeconds,
-            Ease = ease,
-            OnComplete = onComplete,
-        });
+        World.Tweens.MoveTo(GameObject, new Vector3(position.X, y, position.Z), options);
     }
+
+    private static TweenOptions MoveOptions(EaseType ease, string onComplete) =>
+        new() { Time = MoveSeconds, Ease = ease, OnComplete = onComplete };
 }

@@ -32,6 +32,8 @@ public class Level_04_Balloon_BucketController : Component
     public Vector2 shakeAngle;
 
     private SIDE lean = SIDE.center;
+    private TweenOptions? leanOptions;
+    private TweenOptions? fallOptions;
 
     public SIDE Lean => lean;
 
@@ -57,12 +59,10 @@ public class Level_04_Balloon_BucketController : Component
         {
             lean = shakeSide;
         }
-        World.Tweens.RotateTo(GameObject, new Vector3(0f, 0f, angle), new TweenOptions
-        {
-            Time = shakeSide == SIDE.fall ? FallSeconds : LeanSeconds,
-            Ease = shakeSide == SIDE.fall ? EaseType.EaseInQuad : EaseType.EaseInOutSine,
-            IsLocal = true,
-        });
+        var options = shakeSide == SIDE.fall
+            ? fallOptions ??= new TweenOptions { Time = FallSeconds, Ease = EaseType.EaseInQuad, IsLocal = true }
+            : leanOptions ??= new TweenOptions { Time = LeanSeconds, Ease = EaseType.EaseInOutSine, IsLocal = true };
+        World.Tweens.RotateTo(GameObject, new Vector3(0f, 0f, angle), options);
     }
 
     private void LetParcelsGo()

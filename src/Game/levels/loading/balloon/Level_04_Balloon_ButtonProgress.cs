@@ -41,6 +41,9 @@ public class Level_04_Balloon_ButtonProgress : Component, ILevelTouchPiece
     public float current_pos = 1f;
 
     private Action<float>? startUpdate;
+    private TweenOptions? dropOptions;
+    private TweenOptions? slideInOptions;
+    private TweenOptions? slideOutOptions;
 
     public TouchableObjectController? script_TouchableObjectController { get; set; }
 
@@ -128,18 +131,10 @@ public class Level_04_Balloon_ButtonProgress : Component, ILevelTouchPiece
         current_pos = 1f;
         Refresh();
         World.Tweens.Stop(GameObject);
-        World.Tweens.ValueTo(GameObject, 1f, GameRandom.Range(0.35f, 0.5f), new TweenOptions
-        {
-            Time = SlideSeconds,
-            Ease = EaseType.EaseOutSine,
-            OnUpdateAction = startUpdate,
-        });
-        World.Tweens.MoveTo(GameObject, new Vector3(showPos.X, Transform.Position.Y, Transform.Position.Z), new TweenOptions
-        {
-            Time = SlideSeconds,
-            Ease = EaseType.EaseOutSine,
-            OnComplete = nameof(OnShowComplete),
-        });
+        dropOptions ??= new TweenOptions { Time = SlideSeconds, Ease = EaseType.EaseOutSine, OnUpdateAction = startUpdate };
+        slideInOptions ??= new TweenOptions { Time = SlideSeconds, Ease = EaseType.EaseOutSine, OnComplete = nameof(OnShowComplete) };
+        World.Tweens.ValueTo(GameObject, 1f, GameRandom.Range(0.35f, 0.5f), dropOptions);
+        World.Tweens.MoveTo(GameObject, new Vector3(showPos.X, Transform.Position.Y, Transform.Position.Z), slideInOptions);
     }
 
     private void Hide()
@@ -150,12 +145,8 @@ public class Level_04_Balloon_ButtonProgress : Component, ILevelTouchPiece
         {
             script_TouchableObjectController?.RemoveWatchObject(area.GameObject);
         }
-        World.Tweens.MoveTo(GameObject, new Vector3(hidePos.X, Transform.Position.Y, Transform.Position.Z), new TweenOptions
-        {
-            Time = SlideSeconds,
-            Ease = EaseType.EaseInSine,
-            OnComplete = nameof(OnHideComplete),
-        });
+        slideOutOptions ??= new TweenOptions { Time = SlideSeconds, Ease = EaseType.EaseInSine, OnComplete = nameof(OnHideComplete) };
+        World.Tweens.MoveTo(GameObject, new Vector3(hidePos.X, Transform.Position.Y, Transform.Position.Z), slideOutOptions);
     }
 
     private void OnTap(WatchTouchableObjects record)

@@ -67,7 +67,7 @@ public sealed class Level_04_Balloon_Template : LevelTemplate
         for (var i = 0; i < ParcelPlaces.Length; i++)
         {
             var parcel = kit.Sprite("Parcel", string.Format(ParcelSprite, i % 3 + 1), new Vector3(ParcelPlaces[i], -0.1f), 11, bucket.Transform).GameObject;
-            var body = parcel.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, Mass = 0.2f });
+            var body = parcel.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, Mass = 0.2f, ContinuousCollision = false });
             parcel.AddComponent(new BoxCollider2D { Size = new Vector2(ParcelSize), Friction = 0.6f });
             var box = parcel.AddComponent(new Level_04_Balloon_Box { selfRigidbody2D = body });
             controller.list_Boxes.Add(box);

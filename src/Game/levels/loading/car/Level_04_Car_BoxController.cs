@@ -33,6 +33,8 @@ public class Level_04_Car_BoxController : Component
     public List<Level_04_Car_LineSegment> list_LineSegments = new();
     public float boxOffset = 0.1f;
 
+    private TweenOptions? liftOptions;
+
     /// <summary>
     /// The delivery order for <paramref name="count"/> boxes: half squares, the rest split between
     /// the two rectangles (the second takes the odd one), drawn out of the pool in random order.
@@ -104,13 +106,14 @@ public class Level_04_Car_BoxController : Component
         var here = Transform.Position;
         var loadingY = loadingPositionGO?.Transform.Position.Y ?? here.Y;
         var y = loadingY - list_Box[0].Transform.Position.Y + here.Y;
-        World.Tweens.MoveTo(GameObject, new Vector3(here.X, y, here.Z), new TweenOptions
+        liftOptions ??= new TweenOptions
         {
             Speed = LiftSpeed,
             Ease = EaseType.EaseInOutSine,
             OnStart = nameof(OnGetBoxStart),
             OnComplete = nameof(OnGetBoxComplete),
-        });
+        };
+        World.Tweens.MoveTo(GameObject, new Vector3(here.X, y, here.Z), liftOptions);
         return true;
     }
 

@@ -33,6 +33,8 @@ public sealed class Level_04_Car_BoxPrefab : Level_04_Car_BoxTemplate
         {
             BodyType = RigidbodyType2D.Dynamic,
             GravityScale = 0f,
+            // It slides slowly: no sweep needed, and the sweep makes garbage near every wall.
+            ContinuousCollision = false,
             Constraints = RigidbodyConstraints2D.FreezeRotation | RigidbodyConstraints2D.FreezePositionY,
         });
         var collider = obj.AddComponent(new BoxCollider2D { Size = Size, Friction = 0f });

@@ -25,13 +25,13 @@ public static class Level_04_Helicopter_BoxBuilder
         for (var s = 0; s < StackX.Length; s++)
         {
             var x = StackX[s];
-            kit.Sprite("Pallet", PalletSprite, Local(x, FloorY + PalletHeight / 2f, 0.1f), PalletOrder);
+            var pallet = kit.Sprite("Pallet", PalletSprite, Local(x, FloorY + PalletHeight / 2f, 0.1f), PalletOrder).GameObject;
             for (var level = 0; level < 2; level++)
             {
                 var y = baseY + level * (ParcelSize + StackGap);
                 controller.list_Boxes.Add(Parcel(kit, new Vector2(x, y), (s * 2 + level) % 3 + 1));
             }
-            Hint(kit, x, controller.list_Boxes[^2], car);
+            controller.list_Hints.Add(Hint(kit, x, controller.list_Boxes[^2], car, pallet));
         }
         return controller;
     }
@@ -40,17 +40,18 @@ public static class Level_04_Helicopter_BoxBuilder
     {
         var obj = kit.Object("Parcel", Local(place.X, place.Y));
         kit.AddSprite(obj, string.Format(ParcelSprite, look), ParcelOrder);
-        var body = obj.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, Mass = 0.2f });
+        var body = obj.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, Mass = 0.2f, ContinuousCollision = false });
         var solid = obj.AddComponent(new BoxCollider2D { Size = new Vector2(ParcelSize), Friction = 0.9f });
         var trigger = obj.AddComponent(new BoxCollider2D { Size = new Vector2(ParcelSize), IsTrigger = true });
         return obj.AddComponent(new Level_04_Helicopter_Box { selfRigidbody2D = body, selfCollider2D = solid, selfTrigerCollider2D = trigger });
     }
 
-    private static void Hint(LevelKit kit, float x, Level_04_Helicopter_Box bottom, Level_04_Helicopter_CarController car)
+    private static Level_04_Helicopter_BoxHelp Hint(LevelKit kit, float x, Level_04_Helicopter_Box bottom, Level_04_Helicopter_CarController car,
+        GameObject pallet)
     {
         var sign = kit.Sprite("BoxHelp", HintSprite, Local(x, HintY), HintOrder).GameObject;
         var area = kit.Object("BoxHelpArea", Local(x - ForkOffsetX, LoaderY))
             .AddComponent(new BoxCollider2D { Size = new Vector2(0.24f, 0.3f), IsTrigger = true });
-        sign.AddComponent(new Level_04_Helicopter_BoxHelp { script_Box = bottom, script_Car = car, selfTrigger = area });
+        return sign.AddComponent(new Level_04_Helicopter_BoxHelp { script_Box = bottom, script_Car = car, selfTrigger = area, pallet = pallet });
     }
 }

@@ -9,11 +9,15 @@ public class Level_04_Helicopter_BoxController : Component
 {
     public List<Level_04_Helicopter_Box> list_Boxes = new();
 
+    /// <summary>The signs by the stacks, each naming the bottom parcel of its stack.</summary>
+    public List<Level_04_Helicopter_BoxHelp> list_Hints = new();
+
     /// <summary>Keeps <paramref name="boxCount"/> parcels (the surplus goes from the front of the list), kinematic and without solid colliders.</summary>
     public void Init(int boxCount)
     {
         while (list_Boxes.Count > Math.Max(0, boxCount))
         {
+            PutAwayHintOf(list_Boxes[0]);
             list_Boxes[0].GameObject.Destroy();
             list_Boxes.RemoveAt(0);
         }
@@ -95,6 +99,17 @@ public class Level_04_Helicopter_BoxController : Component
         for (var i = 0; i < list_Boxes.Count; i++)
         {
             list_Boxes[i].UpdateStandPos();
+        }
+    }
+
+    private void PutAwayHintOf(Level_04_Helicopter_Box box)
+    {
+        for (var i = 0; i < list_Hints.Count; i++)
+        {
+            if (list_Hints[i].script_Box == box)
+            {
+                list_Hints[i].PutAway();
+            }
         }
     }
 

@@ -19,8 +19,15 @@ public class Level_04_Helicopter_BoxHelp : Component
     /// <summary>Level data: the area the loader's body must stand in.</summary>
     public BoxCollider2D? selfTrigger;
 
+    /// <summary>The pallet the sign's stack stands on; put away with the sign when the stack is not used.</summary>
+    public GameObject? pallet;
+
     public bool isPulse;
     public float pulseSpeed = 0.15f;
+
+    private TweenOptions? swellOptions;
+    private TweenOptions? loopOptions;
+    private TweenOptions? settleOptions;
 
     protected override void Update()
     {
@@ -48,6 +55,13 @@ public class Level_04_Helicopter_BoxHelp : Component
         }
     }
 
+    /// <summary>Takes the sign and its pallet away (a stack the trip does not need).</summary>
+    public void PutAway()
+    {
+        pallet?.SetActive(false);
+        GameObject.SetActive(false);
+    }
+
     public void PulseStart()
     {
         if (isPulse)
@@ -56,16 +70,12 @@ public class Level_04_Helicopter_BoxHelp : Component
         }
         isPulse = true;
         World.Tweens.Stop(GameObject);
-        World.Tweens.ScaleTo(GameObject, new Vector3(PulseScale, PulseScale, 1f), new TweenOptions
-        {
-            Speed = pulseSpeed,
-            Ease = EaseType.EaseInOutSine,
-            OnComplete = nameof(PulseLoop),
-        });
+        swellOptions ??= new TweenOptions { Speed = pulseSpeed, Ease = EaseType.EaseInOutSine, OnComplete = nameof(PulseLoop) };
+        World.Tweens.ScaleTo(GameObject, new Vector3(PulseScale, PulseScale, 1f), swellOptions);
     }
 
     public void PulseLoop() =>
-        World.Tweens.ScaleTo(GameObject, Vector3.One, new TweenOptions { Speed = pulseSpeed, Ease = EaseType.EaseInOutSine, Loop = LoopType.PingPong });
+        World.Tweens.ScaleTo(GameObject, Vector3.One, loopOptions ??= new TweenOptions { Speed = pulseSpeed, Ease = EaseType.EaseInOutSine, Loop = LoopType.PingPong });
 
     public void PulseStop()
     {
@@ -75,6 +85,6 @@ public class Level_04_Helicopter_BoxHelp : Component
         }
         isPulse = false;
         World.Tweens.Stop(GameObject);
-        World.Tweens.ScaleTo(GameObject, Vector3.One, new TweenOptions { Speed = pulseSpeed, Ease = EaseType.EaseInOutSine });
+        World.Tweens.ScaleTo(GameObject, Vector3.One, settleOptions ??= new TweenOptions { Speed = pulseSpeed, Ease = EaseType.EaseInOutSine });
     }
 }

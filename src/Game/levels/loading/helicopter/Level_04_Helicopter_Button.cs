@@ -38,17 +38,23 @@ public class Level_04_Helicopter_Button : ButtonsMain, ILevelTouchPiece
     public Vector3 showPos;
     public Vector3 hidePos;
 
+    private TweenOptions? showOptions;
+    private TweenOptions? hideOptions;
+
     public TouchableObjectController? script_TouchableObjectController { get; set; }
 
     /// <summary>
-    /// Remembers its place in view and one below the screen edge (its panel stands at the middle of
-    /// the view), goes below, and waits there unanswering.
+    /// Remembers its place in view and one wholly below the screen edge (the view is centred on
+    /// height 0), goes below, and waits there unanswering.
     /// </summary>
     public void Init()
     {
         showPos = Transform.LocalPosition;
-        var h = script_Sprite?.Size.Y ?? 0.4f;
-        hidePos = new Vector3(showPos.X, -UsefulFeatures.CameraSize.Y / 2f - h / 2f - 0.001f, showPos.Z);
+        var h = script_Sprite?.selfSprite?.Bounds.Size.Y ?? 0.5f;
+        var world = Transform.Position;
+        var below = new Vector3(world.X, -UsefulFeatures.CameraSize.Y / 2f - h - 0.001f, world.Z);
+        var local = Transform.Parent is { } parent ? parent.InverseTransformPoint(below) : below;
+        hidePos = new Vector3(showPos.X, local.Y, showPos.Z);
         isEnable = false;
         Transform.LocalPosition = hidePos;
         script_TouchableObjectController?.AddWatchObject(GameObject, this, selfTouchType, false);
@@ -65,17 +71,13 @@ public class Level_04_Helicopter_Button : ButtonsMain, ILevelTouchPiece
         World.Tweens.Stop(GameObject, TweenKind.Move);
         if (flag)
         {
-            World.Tweens.MoveTo(GameObject, showPos, new TweenOptions
-            {
-                Time = ShowTime,
-                Ease = EaseType.EaseOutSine,
-                IsLocal = true,
-                OnComplete = nameof(OnShowComplete),
-            });
+            showOptions ??= new TweenOptions { Time = ShowTime, Ease = EaseType.EaseOutSine, IsLocal = true, OnComplete = nameof(OnShowComplete) };
+            World.Tweens.MoveTo(GameObject, showPos, showOptions);
             return;
         }
         script_TouchableObjectController?.AddUnprocessedObject(GameObject);
-        World.Tweens.MoveTo(GameObject, hidePos, new TweenOptions { Time = ShowTime, Ease = EaseType.EaseInSine, IsLocal = true });
+        hideOptions ??= new TweenOptions { Time = ShowTime, Ease = EaseType.EaseInSine, IsLocal = true };
+        World.Tweens.MoveTo(GameObject, hidePos, hideOptions);
     }
 
     public void OnShowComplete() => script_TouchableObjectController?.RemoveUnprocessedObject(GameObject);

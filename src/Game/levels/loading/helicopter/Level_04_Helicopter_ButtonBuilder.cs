@@ -29,9 +29,11 @@ public static class Level_04_Helicopter_ButtonBuilder
 
     private static void Add(LevelKit kit, Level_04_Helicopter_ButtonController panel, ARROW_TYPE arrow, CONTROL_TYPE control, string sprite, float x)
     {
-        var button = kit.Button("Button_" + arrow, sprite, new Vector3(x, ButtonY, 0f), ButtonOrder,
-            new Level_04_Helicopter_Button { arrowType = arrow, controlType = control }, panel.Transform);
-        button.Transform.LocalScale = new Vector3(ButtonScale, ButtonScale, 1f);
+        // The button swells to a fixed scale when pressed, so its smaller size is its place's.
+        var place = kit.Object("Place_" + arrow, new Vector3(x, ButtonY, 0f), panel.Transform);
+        place.Transform.LocalScale = new Vector3(ButtonScale, ButtonScale, 1f);
+        var button = kit.Button("Button_" + arrow, sprite, Vector3.Zero, ButtonOrder,
+            new Level_04_Helicopter_Button { arrowType = arrow, controlType = control }, place.Transform);
         button.script_Sprite = button.GetComponent<ParcelRelay.Game.Shell.SpriteRenderControllier>();
         panel.list_ButtonControll.Add(button);
     }

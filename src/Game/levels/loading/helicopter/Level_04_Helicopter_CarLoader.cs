@@ -34,17 +34,20 @@ public class Level_04_Helicopter_CarLoader : Component
     public LOADET_POSITION currentPosition = LOADET_POSITION.up;
 
     private Action<float>? moveUpdate;
+    private TweenOptions? upOptions;
+    private TweenOptions? downOptions;
+    private TweenOptions? unloadOptions;
 
     public LOADET_POSITION CurrentPosition => currentPosition;
 
     /// <summary>Whether the fork is on its way up or down.</summary>
     public bool IsMoving { get; private set; }
 
-    public void Up() => MoveTo(posUp, 0.1f, nameof(OnMoveUpComplete));
+    public void Up() => MoveTo(posUp, upOptions ??= Options(0.1f, nameof(OnMoveUpComplete)));
 
-    public void Down() => MoveTo(posDown, 0.2f, nameof(OnMoveDownComplete));
+    public void Down() => MoveTo(posDown, downOptions ??= Options(0.2f, nameof(OnMoveDownComplete)));
 
-    public void Unload() => MoveTo(posUnload, 0.1f, nameof(OnMoveUnloadComplete));
+    public void Unload() => MoveTo(posUnload, unloadOptions ??= Options(0.1f, nameof(OnMoveUnloadComplete)));
 
     public void OnMoveUpComplete()
     {
@@ -66,7 +69,13 @@ public class Level_04_Helicopter_CarLoader : Component
         OnCarLoaderUnloadComplete?.Invoke();
     }
 
-    private void MoveTo(float height, float speed, string onComplete)
+    private TweenOptions Options(float speed, string onComplete)
+    {
+        moveUpdate ??= OnMoveUpdate;
+        return new TweenOptions { Speed = speed, Ease = EaseType.EaseInOutSine, OnUpdateAction = moveUpdate, OnComplete = onComplete };
+    }
+
+    private void MoveTo(float height, TweenOptions options)
     {
         AudioController.instance?.PlaySoundEffect(SOUND_TYPE.Loading_Helicopter_LoadingCarUpDown);
         IsMoving = true;
@@ -78,16 +87,8 @@ public class Level_04_Helicopter_CarLoader : Component
         {
             joint.Enabled = false;
         }
-        moveUpdate ??= OnMoveUpdate;
-        var from = Transform.Position.Y;
         World.Tweens.Stop(GameObject, TweenKind.Value);
-        World.Tweens.ValueTo(GameObject, from, height, new TweenOptions
-        {
-            Time = MathF.Abs(height - from) / speed,
-            Ease = EaseType.EaseInOutSine,
-            OnUpdateAction = moveUpdate,
-            OnComplete = onComplete,
-        });
+        World.Tweens.ValueTo(GameObject, Transform.Position.Y, height, options);
     }
 
     private void OnMoveUpdate(float value)

@@ -44,9 +44,9 @@ public static class Level_04_Helicopter_Layout
     public static readonly Vector2 ForkAreaOffset = new(-0.01f, 0.25f);
     public static readonly Vector2 ForkAreaSize = new(0.36f, 0.45f);
 
-    /// <summary>Blade heights (world): just under a stack on its pallet, raised clear, and level with the cabin floor.</summary>
+    /// <summary>Blade heights (world): just under a stack on its pallet, raised over the stacks, and level with the cabin floor.</summary>
     public const float ForkDown = FloorY + PalletHeight - 0.03f - 0.02f;
-    public const float ForkUp = ForkDown + 0.46f;
+    public const float ForkUp = ForkDown + 0.55f;
     public const float ForkUnload = -0.47f;
 
     /// <summary>The arrows: driving ones at the bottom left, the fork's at the bottom right.</summary>

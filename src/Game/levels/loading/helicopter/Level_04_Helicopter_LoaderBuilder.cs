@@ -32,6 +32,7 @@ public static class Level_04_Helicopter_LoaderBuilder
             BodyType = RigidbodyType2D.Dynamic,
             Mass = 2f,
             LinearDrag = 3f,
+            ContinuousCollision = false,
             Constraints = RigidbodyConstraints2D.FreezeRotation,
         });
         var bodyBox = loader.AddComponent(new BoxCollider2D { Size = BodySize, Offset = BodyOffset, Friction = 0.05f });
@@ -68,6 +69,7 @@ public static class Level_04_Helicopter_LoaderBuilder
         {
             BodyType = RigidbodyType2D.Dynamic,
             Mass = 0.3f,
+            ContinuousCollision = false,
             Constraints = RigidbodyConstraints2D.FreezeRotation,
         });
         fork.AddComponent(new BoxCollider2D { Size = BladeSize, Friction = 0.9f });
