@@ -8,7 +8,8 @@ namespace ParcelRelay.Game.Tests.PostOffice;
 /// <summary>The counter level and a child who stamps a country and pays the banknotes.</summary>
 internal sealed class CheckoutScene : IDisposable
 {
-    public CheckoutScene(Action? store = null) => Scene = new PostOfficeScene(LEVEL_TYPE.Checkout, store);
+    public CheckoutScene(Action? store = null, Engine.Core.ScreenSize? screen = null) =>
+        Scene = new PostOfficeScene(LEVEL_TYPE.Checkout, store, screen);
 
     public PostOfficeScene Scene { get; }
 

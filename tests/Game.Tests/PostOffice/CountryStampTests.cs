@@ -95,7 +95,7 @@ public sealed class CountryStampTests : IDisposable
         scene.WaitForPads();
         Game.Game.World.Input.MouseIsPointer = false;
         var pad = scene.Pad(DELIVERY_COUNTRY_TYPE.england).Transform.Position;
-        Game.Game.Host.TouchDown(3, DefaultView.ScreenOf(pad));
+        Game.Game.Host.TouchDown(3, Game.ScreenOf(pad));
         Game.Step();
         var stamp = scene.Stamp!;
         Assert.Equal(3, Game.Touch.GetWatchObject(stamp.GameObject)!.TouchFingerId);
@@ -103,13 +103,13 @@ public sealed class CountryStampTests : IDisposable
         var to = pad + new Vector3(-0.5f, 0.2f, 0f);
         for (var i = 1; i <= 10; i++)
         {
-            Game.Game.Host.TouchMove(3, DefaultView.ScreenOf(Vector3.Lerp(pad, to, i / 10f)));
+            Game.Game.Host.TouchMove(3, Game.ScreenOf(Vector3.Lerp(pad, to, i / 10f)));
             Game.Step();
         }
         Assert.Equal(to.X, stamp.Transform.Position.X, 2);
         Assert.Equal(to.Y, stamp.Transform.Position.Y, 2);
 
-        Game.Game.Host.TouchUp(3, DefaultView.ScreenOf(to));
+        Game.Game.Host.TouchUp(3, Game.ScreenOf(to));
         Assert.True(Game.WaitUntil(() => scene.Stamp is null, 3f), "the stamp stayed in a lifted finger");
         Assert.False(scene.Gift.IsStamped);
     }

@@ -100,4 +100,15 @@ public sealed class PaymentTests
         Assert.Equal(sum, scene.Cash.script_CashTextCounter.Summ);
         Assert.True(scene.MoneyPanel.script_ScrollController!.IsScrollEnable);
     }
+
+    [Fact]
+    public void In_a_four_by_three_window_the_whole_register_is_in_view()
+    {
+        using var scene = new CheckoutScene(screen: new Engine.Core.ScreenSize(1024, 768));
+        scene.StampCountry(DELIVERY_COUNTRY_TYPE.usa);
+        scene.WaitForPayment();
+
+        var rect = scene.Cash.script_objectSizeGetter!.ObjectRect;
+        Assert.True(rect.X >= -UsefulFeatures.CameraSize.X / 2f, $"the register starts at {rect.X}");
+    }
 }

@@ -16,9 +16,9 @@ internal sealed class PostOfficeScene : IDisposable
     private readonly HashSet<PlaySoundClass> seen = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Starts the game and opens <paramref name="level"/>; <paramref name="beforeStart"/> sets the stored values first.</summary>
-    public PostOfficeScene(LEVEL_TYPE level, Action? beforeStart = null)
+    public PostOfficeScene(LEVEL_TYPE level, Action? beforeStart = null, ScreenSize? screen = null)
     {
-        Game = new GameTestWorld(start: false);
+        Game = new GameTestWorld(screen: screen, start: false);
         beforeStart?.Invoke();
         GameBootstrap.Start(Game.World);
         Assert.True(WaitUntil(() => Level is { currentLevel: LEVEL_TYPE.Menu } && !FadeRunning), "the menu never showed");
@@ -62,11 +62,18 @@ internal sealed class PostOfficeScene : IDisposable
         return condition();
     }
 
+    /// <summary>Where the camera shows a world point, for any window shape.</summary>
+    public Vector2 ScreenOf(Vector3 world)
+    {
+        var screen = Game.World.MainCamera!.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
     public void Tap(Vector3 world)
     {
-        Game.Host.MouseDown(DefaultView.ScreenOf(world));
+        Game.Host.MouseDown(ScreenOf(world));
         Step(3);
-        Game.Host.MouseUp(DefaultView.ScreenOf(world));
+        Game.Host.MouseUp(ScreenOf(world));
         Step();
     }
 
@@ -75,11 +82,11 @@ internal sealed class PostOfficeScene : IDisposable
     /// <summary>Presses at <paramref name="from"/> and moves to <paramref name="to"/> in small steps; lifts unless <paramref name="keepHolding"/>.</summary>
     public void Drag(Vector3 from, Vector3 to, int steps = 30, bool keepHolding = false, Func<bool>? stopWhen = null)
     {
-        Game.Host.MouseDown(DefaultView.ScreenOf(from));
+        Game.Host.MouseDown(ScreenOf(from));
         Step();
         for (var i = 1; i <= steps && stopWhen?.Invoke() != true; i++)
         {
-            Game.Host.MouseMove(DefaultView.ScreenOf(Vector3.Lerp(from, to, i / (float)steps)));
+            Game.Host.MouseMove(ScreenOf(Vector3.Lerp(from, to, i / (float)steps)));
             Step();
         }
         if (!keepHolding)
@@ -90,7 +97,7 @@ internal sealed class PostOfficeScene : IDisposable
 
     public void Release(Vector3 at)
     {
-        Game.Host.MouseUp(DefaultView.ScreenOf(at));
+        Game.Host.MouseUp(ScreenOf(at));
         Step();
     }
 

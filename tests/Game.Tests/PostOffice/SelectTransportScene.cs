@@ -9,7 +9,7 @@ namespace ParcelRelay.Game.Tests.PostOffice;
 internal sealed class SelectTransportScene : IDisposable
 {
     public SelectTransportScene(DELIVERY_TRANSPORT_TYPE kind = DELIVERY_TRANSPORT_TYPE.car, int coins = GamesMainConfig.DefaultCoins,
-        LEVEL_TYPE next = LEVEL_TYPE.Load_Car, Action? store = null)
+        LEVEL_TYPE next = LEVEL_TYPE.Load_Car, Action? store = null, Engine.Core.ScreenSize? screen = null)
     {
         Scene = new PostOfficeScene(LEVEL_TYPE.SelectTransport, () =>
         {
@@ -17,7 +17,7 @@ internal sealed class SelectTransportScene : IDisposable
             store?.Invoke();
             GamesMainConfig.DeliveryTransportType = kind;
             Levels.Map.Level_07_General.mapLevelNext = next;
-        });
+        }, screen);
     }
 
     public PostOfficeScene Scene { get; }

@@ -231,4 +231,19 @@ public sealed class SelectTransportTests
         Assert.Empty(scene.Pages.ShownPages);
         Assert.All(scene.Pages.list_ArrowButton, arrow => Assert.False(scene.Scene.IsWatched(arrow)));
     }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(720, 1280)]
+    public void In_a_narrow_window_one_card_at_a_time_is_in_view(int width, int height)
+    {
+        using var scene = new SelectTransportScene(screen: new Engine.Core.ScreenSize(width, height));
+        scene.WaitForBrowsing();
+        var card = scene.Page(1).GetComponent<SpriteRenderControllier>()!.Size.X;
+
+        Assert.True(scene.ViewX(2) - scene.ViewX(1) >= card, $"cards {scene.ViewX(2) - scene.ViewX(1)} apart, {card} wide");
+        Assert.Equal(0f, scene.ViewX(1), Near);
+        scene.TapArrow(+1);
+        Assert.Equal(0f, scene.ViewX(2), Near);
+    }
 }

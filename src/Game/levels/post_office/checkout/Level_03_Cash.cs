@@ -38,6 +38,8 @@ public sealed class Level_03_Cash : Component
             showPos = Transform.Position;
         }
         var width = script_objectSizeGetter?.ObjectRect.Width ?? 0f;
+        // A narrower view than the counter was laid out for must still show the whole register.
+        showPos.X = MathF.Max(showPos.X, -UsefulFeatures.CameraSize.X / 2f + width / 2f + EdgeGap);
         hidePos = showPos with { X = -UsefulFeatures.CameraSize.X / 2f - width / 2f - EdgeGap };
         Transform.Position = hidePos;
         if (script_CashBox is { } box)

@@ -24,6 +24,9 @@ public sealed class Level_02_TransportSybtypeController : Component, ILevelTouch
     public const int PageCount = 5;
     private const float ScrollSpeed = 4f;
 
+    /// <summary>The least room between two cards, so that a narrow window never shows two at once.</summary>
+    public const float PageGap = 0.3f;
+
     public actionTransportSybtypeController? OnTransportSybtypeControllerSelectComplete;
     public actionTransportSybtypeController? OnTransportSybtypeControllerHideComplete;
 
@@ -38,6 +41,7 @@ public sealed class Level_02_TransportSybtypeController : Component, ILevelTouch
     private readonly List<Level_02_TransportSybtype> list_TransportSybtype = new();
     private readonly List<Level_02_TransportSybtype> pages = new();
     private int currentPage;
+    private float pageSpacing;
     private bool isScroll;
     private Level_02_TransportSybtype? transportBuy;
     private DELIVERY_TRANSPORT_TYPE transportType;
@@ -61,15 +65,18 @@ public sealed class Level_02_TransportSybtypeController : Component, ILevelTouch
     /// <summary>The pages whose picture has arrived (they answer taps).</summary>
     public IReadOnlyList<Level_02_TransportSybtype> ShownPages => list_TransportSybtype;
 
+    /// <summary>How far apart the pages stand: a view's width, or a card and a gap where the view is narrower.</summary>
+    public float PageSpacing => pageSpacing;
+
     /// <summary>The row's x that puts <paramref name="page"/> in the middle of the view.</summary>
-    public static float ContainerXFor(int page) => -UsefulFeatures.CameraSize.X * page;
+    public float ContainerXFor(int page) => -pageSpacing * page;
 
     public void Init(DELIVERY_TRANSPORT_TYPE _tType)
     {
         transportType = _tType;
         AudioController.instance?.PlaySoundEffect(SOUND_TYPE.SelectTransport_SubtypeShow);
         var template = TemplateFor(_tType);
-        var width = UsefulFeatures.CameraSize.X;
+        pageSpacing = UsefulFeatures.CameraSize.X;
         pageClickHandler ??= OnButtonSubtypeTransportClick;
         pageShownHandler ??= OnTransportSybtypeShowComplete;
         pageHiddenHandler ??= OnTransportSybtypeHideComplete;
@@ -79,7 +86,11 @@ public sealed class Level_02_TransportSybtypeController : Component, ILevelTouch
             for (var model = 0; model < PageCount; model++)
             {
                 var obj = World.Instantiate(template, container.Transform);
-                obj.Transform.LocalPosition = new Vector3(model * width, 0f, 0f);
+                if (model == 0 && obj.GetComponent<SpriteRenderControllier>() is { } card)
+                {
+                    pageSpacing = MathF.Max(pageSpacing, card.Size.X + PageGap);
+                }
+                obj.Transform.LocalPosition = new Vector3(model * pageSpacing, 0f, 0f);
                 if (obj.GetComponent<Level_02_TransportSybtype>() is not { } page)
                 {
                     continue;
