@@ -9,8 +9,8 @@ namespace ParcelRelay.Game.Audio;
 /// identifier, each on its own audio source on this object, with delays, queues, fades and
 /// completion listeners. Entries and sources are kept and reused, and the delayed starts and
 /// completion watches are stepped by this component's own update, so a sound a child triggers in
-/// steady play allocates nothing. Its object is a root of the scene, so it outlives every level and can
-/// fade a level's sounds while the next level is built. Timing follows the real-time clock, so
+/// steady play allocates nothing. Its object is a root of the scene, so it outlives every level
+/// and can fade a level's sounds while the next level is built. Timing follows the real-time clock, so
 /// sounds go on while a pop-up pauses the game; only the scheduled operations (delayed fade-all
 /// and switches) count game time.
 /// </summary>
@@ -47,11 +47,11 @@ public sealed partial class AudioController : Component
     /// <summary>Everything accepted and not yet ended, in the order of acceptance (which decides queuing).</summary>
     public readonly List<PlaySoundClass> listPlaySound = new(ExpectedSounds);
 
-    private readonly AudioCallback onPlayComplete;
-    private readonly AudioVolumeFader fader;
     // Room for the sounds a busy level has at once, so the lists do not grow during play.
     private const int ExpectedSounds = 16;
 
+    private readonly AudioCallback onPlayComplete;
+    private readonly AudioVolumeFader fader;
     private readonly Stack<PlaySoundClass> idleEntries = new(ExpectedSounds);
     private readonly List<PendingStart> pendingStarts = new(ExpectedSounds);
     private readonly List<CompletionWatch> watches = new(ExpectedSounds);
