@@ -5,7 +5,8 @@ namespace ParcelRelay.Game.Testing;
 /// <summary>Every sound effect that started, in order, read from the audio controller after each frame.</summary>
 public sealed class SoundLog
 {
-    private readonly HashSet<PlaySoundClass> seen = new(ReferenceEqualityComparer.Instance);
+    // The controller reuses its entries; each accepted sound has its own serial.
+    private readonly HashSet<int> seen = new();
 
     public List<SOUND_TYPE> Heard { get; } = new();
 
@@ -27,7 +28,7 @@ public sealed class SoundLog
         }
         foreach (var entry in audio.listPlaySound)
         {
-            if (entry.selfAudioType == PlaySoundClass.AUDIO_TYPE.sound && seen.Add(entry))
+            if (entry.selfAudioType == PlaySoundClass.AUDIO_TYPE.sound && seen.Add(entry.Serial))
             {
                 Heard.Add(entry.selfSoundType);
             }

@@ -6,7 +6,10 @@ namespace ParcelRelay.Engine.Desktop.Audio;
 
 /// <summary>
 /// Plays clips through MonoGame's sound effects: one sound buffer per clip, made on first play and
-/// kept on the clip, and one fresh instance per playing voice (an instance is never played twice).
+/// kept on the clip, and one instance per voice playing at once. An instance is played again for a
+/// later sound of its clip only once its holder has released it and it has stopped, so it is never
+/// played twice at a time and playing allocates nothing once a clip has had as many instances as
+/// it ever sounds at once.
 /// Construct it through <see cref="DesktopAudio.Create"/>, which falls back to silence when no
 /// device opens.
 /// </summary>
@@ -17,39 +20,37 @@ public sealed class MonoGameAudioOutput : IAudioOutput
     private const int MaximumSampleRate = 48000;
 
     private readonly EngineLog log;
-    private readonly List<MonoGameAudioVoice> voices = new();
-    private readonly List<SoundEffect> buffers = new();
+    // Room for the voices a busy scene has at once, so the list does not grow during play.
+    private readonly List<(MonoGameAudioVoice Voice, MonoGameClipBuffer Buffer)> voices = new(16);
+    private readonly List<MonoGameClipBuffer> buffers = new();
 
     internal MonoGameAudioOutput(EngineLog log) => this.log = log;
 
     public string Name => "OpenAL";
 
-    /// <summary>Voices the output still holds, for tests.</summary>
+    /// <summary>Voices handed out and not yet back for reuse, for tests.</summary>
     public int VoiceCount => voices.Count;
 
     public IAudioVoice? Play(AudioClip clip, float volume, bool loop)
     {
-        var effect = BufferFor(clip);
-        if (effect is null)
+        var buffer = BufferFor(clip);
+        if (buffer is null)
         {
             return null;
         }
-        var instance = effect.CreateInstance();
-        // Looping must be set before the first play; the volume only once the instance exists.
-        instance.IsLooped = loop;
-        instance.Volume = Math.Clamp(volume, 0f, 1f);
+        var voice = buffer.Take(loop);
         try
         {
-            instance.Play();
+            voice.Start(Math.Clamp(volume, 0f, 1f));
         }
         catch (InstancePlayLimitException)
         {
-            instance.Dispose();
+            voice.Release();
+            buffer.Return(voice);
             log.Warning("too many sounds at once; some are not heard");
             return null;
         }
-        var voice = new MonoGameAudioVoice(instance);
-        voices.Add(voice);
+        voices.Add((voice, buffer));
         return voice;
     }
 
@@ -57,10 +58,11 @@ public sealed class MonoGameAudioOutput : IAudioOutput
     {
         for (var i = voices.Count - 1; i >= 0; i--)
         {
-            if (!voices[i].IsPlaying)
+            var (voice, buffer) = voices[i];
+            if (voice.IsFree)
             {
-                voices[i].Dispose();
                 voices.RemoveAt(i);
+                buffer.Return(voice);
             }
         }
     }
@@ -69,7 +71,7 @@ public sealed class MonoGameAudioOutput : IAudioOutput
     {
         for (var i = 0; i < voices.Count; i++)
         {
-            voices[i].Dispose();
+            voices[i].Voice.Dispose();
         }
         voices.Clear();
         for (var i = 0; i < buffers.Count; i++)
@@ -89,9 +91,9 @@ public sealed class MonoGameAudioOutput : IAudioOutput
         instance.Stop();
     }
 
-    private SoundEffect? BufferFor(AudioClip clip)
+    private MonoGameClipBuffer? BufferFor(AudioClip clip)
     {
-        if (clip.BackendHandle is SoundEffect cached)
+        if (clip.BackendHandle is MonoGameClipBuffer cached)
         {
             return cached;
         }
@@ -106,10 +108,10 @@ public sealed class MonoGameAudioOutput : IAudioOutput
         {
             SwapBytes(bytes);
         }
-        var effect = new SoundEffect(bytes, clip.SampleRate, clip.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo);
-        clip.BackendHandle = effect;
-        buffers.Add(effect);
-        return effect;
+        var buffer = new MonoGameClipBuffer(new SoundEffect(bytes, clip.SampleRate, clip.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo));
+        clip.BackendHandle = buffer;
+        buffers.Add(buffer);
+        return buffer;
     }
 
     private static void SwapBytes(byte[] bytes)

@@ -5,7 +5,9 @@ namespace ParcelRelay.Engine.Audio;
 /// <summary>
 /// Plays one clip at a time on its object. Timing follows the real-time clock, so a sound goes on
 /// while the game is paused, and is the same on every output: a clip plays for its length, a
-/// looping clip until <see cref="Stop"/>. Disabling or destroying the source stops it.
+/// looping clip until <see cref="Stop"/>. Disabling or destroying the source stops it. A source may
+/// be played again and again (the game keeps its sources and reuses them); each play takes a voice
+/// of the output and hands it back when the clip ends or is stopped.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -79,6 +81,7 @@ public sealed class AudioSource : Component
         started = false;
         current = null;
         voice?.Stop();
+        voice?.Release();
         voice = null;
         system?.Forget(this);
     }
@@ -97,6 +100,7 @@ public sealed class AudioSource : Component
         // The output lets the voice finish on its own; stopping it here could clip its tail.
         started = false;
         current = null;
+        voice?.Release();
         voice = null;
         return true;
     }

@@ -9,7 +9,8 @@ namespace ParcelRelay.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem : IWorldModule, IDisposable
 {
-    private readonly List<AudioSource> playing = new();
+    // Room for the sounds a busy scene has at once, so the list does not grow during play.
+    private readonly List<AudioSource> playing = new(16);
     private bool muted;
     private float master = 1f;
 

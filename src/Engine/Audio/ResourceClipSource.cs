@@ -14,11 +14,15 @@ public sealed class ResourceClipSource : IClipSource
 
     private readonly ResourceLoader resources;
     private readonly EngineLog log;
+    private readonly Func<string, AudioClip?> decode;
+    // Clip path to file name, so a sound played again builds no string.
+    private readonly Dictionary<string, string> files = new(StringComparer.Ordinal);
 
     public ResourceClipSource(ResourceLoader resources, EngineLog log)
     {
         this.resources = resources;
         this.log = log;
+        decode = Decode;
     }
 
     /// <summary>
@@ -26,7 +30,17 @@ public sealed class ResourceClipSource : IClipSource
     /// a clip gives) is quietly no clip: there is no file to miss.
     /// </summary>
     public AudioClip? Load(string path) =>
-        string.IsNullOrEmpty(path) || path.EndsWith('/') ? null : resources.Load<AudioClip>(path + Extension, Decode);
+        string.IsNullOrEmpty(path) || path.EndsWith('/') ? null : resources.Load(FileOf(path), decode);
+
+    private string FileOf(string path)
+    {
+        if (!files.TryGetValue(path, out var file))
+        {
+            file = path + Extension;
+            files.Add(path, file);
+        }
+        return file;
+    }
 
     private AudioClip? Decode(string file)
     {

@@ -3,10 +3,14 @@ namespace ParcelRelay.Engine.Audio;
 /// <summary>
 /// An output that makes no sound but keeps the timing of real playback: a voice plays for the
 /// clip's length, a looping voice until it is stopped. Used headless and when no device opens.
+/// Voices that were released and have ended are kept for later sounds, so playing allocates
+/// nothing once as many voices exist as ever played at once.
 /// </summary>
 public sealed class SilentAudioOutput : IAudioOutput
 {
-    private readonly List<SilentAudioVoice> voices = new();
+    // Room for the voices a busy scene has at once, so the lists do not grow during play.
+    private readonly List<SilentAudioVoice> handedOut = new(16);
+    private readonly Stack<SilentAudioVoice> idle = new(16);
 
     public string Name => "silent";
 
@@ -16,9 +20,9 @@ public sealed class SilentAudioOutput : IAudioOutput
         get
         {
             var count = 0;
-            for (var i = 0; i < voices.Count; i++)
+            for (var i = 0; i < handedOut.Count; i++)
             {
-                if (voices[i].IsPlaying)
+                if (handedOut[i].IsPlaying)
                 {
                     count++;
                 }
@@ -27,33 +31,39 @@ public sealed class SilentAudioOutput : IAudioOutput
         }
     }
 
+    /// <summary>Voices made so far, in use or idle, for tests.</summary>
+    public int VoiceCount => handedOut.Count + idle.Count;
+
     public IAudioVoice? Play(AudioClip clip, float volume, bool loop)
     {
-        var voice = new SilentAudioVoice(clip.Length, loop) { Volume = volume };
-        if (voice.IsPlaying)
-        {
-            voices.Add(voice);
-        }
+        var voice = idle.Count > 0 ? idle.Pop() : new SilentAudioVoice();
+        voice.Start(clip.Length, loop, volume);
+        handedOut.Add(voice);
         return voice;
     }
 
     public void Update(float realSeconds)
     {
-        for (var i = voices.Count - 1; i >= 0; i--)
+        for (var i = handedOut.Count - 1; i >= 0; i--)
         {
-            if (!voices[i].Advance(realSeconds))
+            var voice = handedOut[i];
+            voice.Advance(realSeconds);
+            // Reused only once its holder has let go, so a late call of the holder reaches no other sound.
+            if (voice.IsReleased && !voice.IsPlaying)
             {
-                voices.RemoveAt(i);
+                handedOut.RemoveAt(i);
+                idle.Push(voice);
             }
         }
     }
 
     public void Dispose()
     {
-        for (var i = 0; i < voices.Count; i++)
+        for (var i = 0; i < handedOut.Count; i++)
         {
-            voices[i].Stop();
+            handedOut[i].Stop();
         }
-        voices.Clear();
+        handedOut.Clear();
+        idle.Clear();
     }
 }

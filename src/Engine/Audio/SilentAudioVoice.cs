@@ -1,29 +1,41 @@
 namespace ParcelRelay.Engine.Audio;
 
-/// <summary>A voice of <see cref="SilentAudioOutput"/>: only a clock.</summary>
+/// <summary>A voice of <see cref="SilentAudioOutput"/>: only a clock, restarted when the output reuses it.</summary>
 internal sealed class SilentAudioVoice : IAudioVoice
 {
-    private readonly float length;
-    private readonly bool loop;
+    private float length;
+    private bool loop;
     private float elapsed;
     private bool stopped;
-
-    public SilentAudioVoice(float length, bool loop)
-    {
-        this.length = length;
-        this.loop = loop;
-    }
 
     public float Volume { get; set; }
 
     public bool IsPlaying => !stopped && (loop || elapsed < length);
 
+    /// <summary>Whether the holder has let go; a released voice that has ended may be played again.</summary>
+    public bool IsReleased { get; private set; }
+
     public void Stop() => stopped = true;
 
-    /// <summary>Moves the clock on; false once the voice has ended.</summary>
-    public bool Advance(float seconds)
+    public void Release() => IsReleased = true;
+
+    /// <summary>Starts the clock from the beginning for a new holder.</summary>
+    public void Start(float clipLength, bool looping, float volume)
     {
-        elapsed += seconds;
-        return IsPlaying;
+        length = clipLength;
+        loop = looping;
+        Volume = volume;
+        elapsed = 0f;
+        stopped = false;
+        IsReleased = false;
+    }
+
+    /// <summary>Moves the clock on while it plays.</summary>
+    public void Advance(float seconds)
+    {
+        if (IsPlaying)
+        {
+            elapsed += seconds;
+        }
     }
 }

@@ -104,11 +104,12 @@ public sealed partial class AudioController
             var entry = listPlaySound[i];
             if (!entry.HasSource)
             {
+                Retire(entry);
                 listPlaySound.RemoveAt(i);
             }
             else if (entry.isAddToStack && entry.timePlayBegin == -1f)
             {
-                DestroySource(entry);
+                Retire(entry);
                 listPlaySound.RemoveAt(i);
             }
         }
@@ -168,7 +169,7 @@ public sealed partial class AudioController
     {
         entry.OnAudioSoundClass?.Invoke(entry, PlaySoundClass.AUDIO_EVENT.play_start);
         entry.OnAudioSoundClass?.Invoke(entry, PlaySoundClass.AUDIO_EVENT.play_complete);
-        DestroySource(entry);
         listPlaySound.Remove(entry);
+        Retire(entry);
     }
 }

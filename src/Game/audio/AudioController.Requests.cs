@@ -52,10 +52,11 @@ public sealed partial class AudioController
     public float PlayMusic(MUSIC_TYPE type, float volume) =>
         Play(MusicPath(type), volume, 0f, false, PlaySoundClass.AUDIO_TYPE.music, SOUND_TYPE.NONE, VOICE_TYPE.NONE, type, true, null);
 
-    // Variants with a random pick draw anew on every lookup, so each request may get another clip.
-    private static string SoundPath(SOUND_TYPE type) => "Sounds/Effects/" + SoundDefines.GetSoundStrByType(type);
+    // Variants with a random pick draw anew on every lookup, so each request may get another clip;
+    // every path is joined once and then reused.
+    private string SoundPath(SOUND_TYPE type) => paths.Join("Sounds/Effects/", SoundDefines.GetSoundStrByType(type));
 
-    private static string VoicePath(VOICE_TYPE type) => $"Sounds/Voice/{ConfigMain.CurrentLanguage}/{VoiceDefines.GetVoiceStrByType(type)}";
+    private string VoicePath(VOICE_TYPE type) => paths.Join("Sounds/Voice/", ConfigMain.CurrentLanguage, VoiceDefines.GetVoiceStrByType(type));
 
-    private static string MusicPath(MUSIC_TYPE type) => "Sounds/Music/" + MusicDefine.GetMusicStrByType(type);
+    private string MusicPath(MUSIC_TYPE type) => paths.Join("Sounds/Music/", MusicDefine.GetMusicStrByType(type));
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using ParcelRelay.Engine.Audio;
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Game.Shell;
@@ -8,8 +7,10 @@ namespace ParcelRelay.Game.Audio;
 /// <summary>
 /// The one place the game makes sound through: effects, music and voice lines by catalogue
 /// identifier, each on its own audio source on this object, with delays, queues, fades and
-/// completion listeners. Its object is a root of the scene, so it outlives every level and can
-/// fade a level's sounds while the next level is built. Timing follows the real-time clock, so
+/// completion listeners. Entries and sources are kept and reused, and the delayed starts and
+/// completion watches are stepped by this component's own update, so a sound a child triggers in
+/// steady play allocates nothing. Its object is a root of the scene, so it outlives every level
+/// and can fade a level's sounds while the next level is built. Timing follows the real-time clock, so
 /// sounds go on while a pop-up pauses the game; only the scheduled operations (delayed fade-all
 /// and switches) count game time.
 /// </summary>
@@ -44,16 +45,29 @@ public sealed partial class AudioController : Component
     public actionAudioController? OnAudioControllerPlayComplete;
 
     /// <summary>Everything accepted and not yet ended, in the order of acceptance (which decides queuing).</summary>
-    public readonly List<PlaySoundClass> listPlaySound = new();
+    public readonly List<PlaySoundClass> listPlaySound = new(ExpectedSounds);
+
+    // Room for the sounds a busy level has at once, so the lists do not grow during play.
+    private const int ExpectedSounds = 16;
 
     private readonly AudioCallback onPlayComplete;
     private readonly AudioVolumeFader fader;
+    private readonly Stack<PlaySoundClass> idleEntries = new(ExpectedSounds);
+    private readonly List<PendingStart> pendingStarts = new(ExpectedSounds);
+    private readonly List<CompletionWatch> watches = new(ExpectedSounds);
+    private readonly AudioPathCache paths = new();
+    private AudioSourcePool? sources;
+    private int lastSerial;
     private AudioSystem? audio;
 
     public AudioController()
     {
         onPlayComplete = OnPlayComplete;
-        fader = new AudioVolumeFader(source => OnPlayComplete(source));
+        fader = new AudioVolumeFader(source => OnPlayComplete(source), ExpectedSounds);
+        for (var i = 0; i < ExpectedSounds; i++)
+        {
+            idleEntries.Push(new PlaySoundClass());
+        }
     }
 
     /// <summary>The shared controller. The scene makes it at start-up (see <see cref="GetOrCreate"/>).</summary>
@@ -77,6 +91,8 @@ public sealed partial class AudioController : Component
 
     private AudioSystem Audio => audio ??= AudioSystem.For(World);
 
+    private AudioSourcePool Sources => sources ??= new AudioSourcePool(GameObject, ExpectedSounds);
+
     private static float FadeTime => CameraFadeController.instance?.timeCameraFade ?? DefaultFadeTime;
 
     protected override void Awake()
@@ -86,9 +102,16 @@ public sealed partial class AudioController : Component
             instance = this;
         }
         audio = AudioSystem.For(World);
+        // Made before play, so the first busy moment of a level adds no component.
+        Sources.Prepare(ExpectedSounds);
     }
 
-    protected override void Update() => fader.Step(World.Clock.UnscaledDeltaTime);
+    protected override void Update()
+    {
+        fader.Step(World.Clock.UnscaledDeltaTime);
+        RunPendingStarts();
+        RunCompletionWatches();
+    }
 
     protected override void OnDestroy()
     {
@@ -105,29 +128,27 @@ public sealed partial class AudioController : Component
         {
             volume = CatalogueVolume(audioType, soundType, musicType);
         }
-        var source = GameObject.AddComponent<AudioSource>();
+        var source = Sources.Take();
         source.Volume = volume;
         source.Clip = clip;
         source.Loop = isLoop;
-        var entry = new PlaySoundClass
-        {
-            OnAudioSoundClass = listener,
-            audioPath = resourceStr,
-            audioSource = source,
-            isAddToStack = isAddToStack,
-            selfAudioType = audioType,
-            delay = delay,
-            volume = volume,
-            isLoop = isLoop,
-            selfVoiceType = audioType == PlaySoundClass.AUDIO_TYPE.voice ? voiceType : VOICE_TYPE.NONE,
-            selfSoundType = audioType == PlaySoundClass.AUDIO_TYPE.sound ? soundType : SOUND_TYPE.NONE,
-            selfMusicType = audioType == PlaySoundClass.AUDIO_TYPE.music ? musicType : MUSIC_TYPE.NONE,
-        };
+        var entry = TakeEntry();
+        entry.OnAudioSoundClass = listener;
+        entry.audioPath = resourceStr;
+        entry.audioSource = source;
+        entry.isAddToStack = isAddToStack;
+        entry.selfAudioType = audioType;
+        entry.delay = delay;
+        entry.volume = volume;
+        entry.isLoop = isLoop;
+        entry.selfVoiceType = audioType == PlaySoundClass.AUDIO_TYPE.voice ? voiceType : VOICE_TYPE.NONE;
+        entry.selfSoundType = audioType == PlaySoundClass.AUDIO_TYPE.sound ? soundType : SOUND_TYPE.NONE;
+        entry.selfMusicType = audioType == PlaySoundClass.AUDIO_TYPE.music ? musicType : MUSIC_TYPE.NONE;
         if (!MayPlay(audioType))
         {
             listener?.Invoke(entry, PlaySoundClass.AUDIO_EVENT.play_start);
             listener?.Invoke(entry, PlaySoundClass.AUDIO_EVENT.play_complete);
-            DestroySource(entry);
+            Retire(entry);
             return 0f;
         }
         if (audioType == PlaySoundClass.AUDIO_TYPE.voice && !isAddToStack)
@@ -136,7 +157,7 @@ public sealed partial class AudioController : Component
         }
         if (clip is null)
         {
-            DestroySource(entry);
+            Retire(entry);
             OnPlayComplete(null);
             return 0f;
         }
@@ -144,7 +165,7 @@ public sealed partial class AudioController : Component
         var wait = GetTimeToPlay(entry);
         if (wait == 0f)
         {
-            StartCoroutine(PlaySoundWithDelay(delay, entry, onPlayComplete));
+            PlaySoundWithDelay(delay, entry, onPlayComplete);
             return clip.Length;
         }
         return wait + clip.Length + entry.delay;
@@ -166,19 +187,6 @@ public sealed partial class AudioController : Component
         _ => false,
     };
 
-    /// <summary>Waits out the delay on the real-time clock, then starts the entry; never earlier than the next frame.</summary>
-    private IEnumerator PlaySoundWithDelay(float delay, PlaySoundClass entry, AudioCallback callback)
-    {
-        var end = Now + delay;
-        entry.OnAudioSoundClass?.Invoke(entry, PlaySoundClass.AUDIO_EVENT.play_start_defore_delay);
-        yield return null;
-        while (Now < end)
-        {
-            yield return null;
-        }
-        PlaySoundWithCallback(entry, callback);
-    }
-
     private void PlaySoundWithCallback(PlaySoundClass entry, AudioCallback callback)
     {
         if (!entry.HasSource)
@@ -198,19 +206,7 @@ public sealed partial class AudioController : Component
         }
         source.Play();
         entry.timePlayBegin = Now;
-        StartCoroutine(DelayedCallback(source, entry.ClipLength, callback));
-    }
-
-    /// <summary>Calls back once the clip's time has passed and the source has stopped, or the source is gone.</summary>
-    private IEnumerator DelayedCallback(AudioSource source, float time, AudioCallback callback)
-    {
-        var end = Now + time;
-        yield return null;
-        while (source.IsAlive && (Now < end || source.IsPlaying))
-        {
-            yield return null;
-        }
-        callback(source);
+        DelayedCallback(entry, source, entry.ClipLength, callback);
     }
 
     /// <summary>Ends the entry of this source (also reached by name from fade-outs) and starts the next queued sound of its kind.</summary>
@@ -224,6 +220,7 @@ public sealed partial class AudioController : Component
         {
             if (!listPlaySound[i].HasSource)
             {
+                Retire(listPlaySound[i]);
                 listPlaySound.RemoveAt(i);
             }
         }
@@ -236,7 +233,7 @@ public sealed partial class AudioController : Component
             OnAudioControllerPlayComplete?.Invoke(entry);
             entry.OnAudioSoundClass?.Invoke(entry, PlaySoundClass.AUDIO_EVENT.play_complete);
             kind = entry.selfAudioType;
-            DestroySource(entry);
+            Retire(entry);
         }
         PlayNext(kind);
     }
@@ -269,7 +266,7 @@ public sealed partial class AudioController : Component
             }
             if (GetTimeToPlay(entry) == 0f)
             {
-                StartCoroutine(PlaySoundWithDelay(entry.delay, entry, onPlayComplete));
+                PlaySoundWithDelay(entry.delay, entry, onPlayComplete);
             }
             return;
         }
@@ -314,16 +311,4 @@ public sealed partial class AudioController : Component
     // A sound that has not begun counts its whole length.
     private static float RemainingTime(PlaySoundClass entry, float now) =>
         (entry.timePlayBegin != -1f ? entry.timePlayBegin : now) + entry.ClipLength - now;
-
-    /// <summary>Stops and destroys the entry's source; the entry then counts as having none.</summary>
-    private static void DestroySource(PlaySoundClass entry)
-    {
-        var source = entry.audioSource;
-        entry.audioSource = null;
-        if (source is { IsAlive: true })
-        {
-            source.Stop();
-            Destroy(source);
-        }
-    }
 }

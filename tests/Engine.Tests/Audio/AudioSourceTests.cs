@@ -73,6 +73,25 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void A_voice_handed_back_serves_the_next_sound_and_its_old_source_no_longer_reaches_it()
+    {
+        var other = world.CreateObject("other speaker").AddComponent<AudioSource>();
+        source.Clip = AudioClip.Silence("short", 0.2f);
+        other.Clip = AudioClip.Silence("long", 1f);
+        source.Play();
+        host.StepSeconds(0.3f);
+
+        other.Volume = 0.6f;
+        other.Play();
+        source.Volume = 0.1f;
+        source.Stop();
+
+        Assert.Same(output.Voices[0], output.Voices[1]);
+        Assert.True(output.Voices[1].IsPlaying);
+        Assert.Equal(0.6f, output.Voices[1].Volume);
+    }
+
+    [Fact]
     public void Mute_keeps_the_timing_but_sends_silence_and_unmute_restores_the_volume()
     {
         source.Clip = AudioClip.Silence("one", 1f);

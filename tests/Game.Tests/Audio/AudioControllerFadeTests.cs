@@ -48,7 +48,7 @@ public sealed class AudioControllerFadeTests
         }
         rig.StepUntil(() => !Controller.IsSoundPlayNow(SOUND_TYPE.Delivery_Car_Drive), 60);
         rig.Host.Step();
-        Assert.False(loop.IsAlive);
+        Assert.False(loop.IsPlaying || loop.Enabled);
         Assert.Equal(end == "fade the effect out", Controller.IsSoundPlayNow(SOUND_TYPE.Packing_BoxTap));
     }
 

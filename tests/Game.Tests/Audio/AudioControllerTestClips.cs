@@ -9,11 +9,17 @@ internal sealed class AudioControllerTestClips : IClipSource
 
     public List<string> Requests { get; } = new();
 
+    /// <summary>Off for the allocation checks: the request list itself would grow.</summary>
+    public bool RecordsRequests { get; set; } = true;
+
     public void Add(string path, float seconds) => clips[path] = AudioClip.Silence(path, seconds, 8000);
 
     public AudioClip? Load(string path)
     {
-        Requests.Add(path);
+        if (RecordsRequests)
+        {
+            Requests.Add(path);
+        }
         return clips.GetValueOrDefault(path);
     }
 }

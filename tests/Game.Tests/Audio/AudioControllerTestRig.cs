@@ -51,12 +51,12 @@ internal sealed class AudioControllerTestRig
     /// <summary>The catalogue has no voice lines yet, so every voice asks for the language folder itself.</summary>
     public void AddVoices(float seconds) => Clips.Add(VoicePath, seconds);
 
-    /// <summary>The audio sources still on the controller's object.</summary>
+    /// <summary>The audio sources at work on the controller's object; the idle ones it keeps for later sounds are disabled.</summary>
     public int SourceCount()
     {
         var sources = new List<AudioSource>();
         Controller.GameObject.GetComponents(sources);
-        return sources.Count;
+        return sources.Count(source => source.Enabled);
     }
 
     public PlaySoundClass EntryOf(SOUND_TYPE type) => Entries.Single(e => e.selfSoundType == type);

@@ -13,7 +13,8 @@ namespace ParcelRelay.Game.Tests.PostOffice;
 /// </summary>
 internal sealed class PostOfficeScene : IDisposable
 {
-    private readonly HashSet<PlaySoundClass> seen = new(ReferenceEqualityComparer.Instance);
+    // The controller reuses its entries; each accepted sound has its own serial.
+    private readonly HashSet<int> seen = new();
 
     /// <summary>Starts the game and opens <paramref name="level"/>; <paramref name="beforeStart"/> sets the stored values first.</summary>
     public PostOfficeScene(LEVEL_TYPE level, Action? beforeStart = null, ScreenSize? screen = null)
@@ -112,7 +113,7 @@ internal sealed class PostOfficeScene : IDisposable
         }
         foreach (var entry in audio.listPlaySound)
         {
-            if (entry.selfAudioType == PlaySoundClass.AUDIO_TYPE.sound && seen.Add(entry))
+            if (entry.selfAudioType == PlaySoundClass.AUDIO_TYPE.sound && seen.Add(entry.Serial))
             {
                 Heard.Add(entry.selfSoundType);
             }

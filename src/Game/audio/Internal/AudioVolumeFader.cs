@@ -5,13 +5,18 @@ namespace ParcelRelay.Game.Audio;
 /// <summary>
 /// Linear volume fades of the controller's sources, stepped on real time so that they run while a
 /// pop-up pauses the game. A fade that ends a sound hands its source back when it reaches silence.
+/// Sources are reused, so the controller stops a source's fades when it takes the source back.
 /// </summary>
 internal sealed class AudioVolumeFader
 {
-    private readonly List<AudioVolumeFade> fades = new();
+    private readonly List<AudioVolumeFade> fades;
     private readonly Action<AudioSource> onFadedOut;
 
-    public AudioVolumeFader(Action<AudioSource> onFadedOut) => this.onFadedOut = onFadedOut;
+    public AudioVolumeFader(Action<AudioSource> onFadedOut, int capacity)
+    {
+        this.onFadedOut = onFadedOut;
+        fades = new List<AudioVolumeFade>(capacity);
+    }
 
     /// <summary>Fades still running.</summary>
     public int Count
@@ -48,6 +53,20 @@ internal sealed class AudioVolumeFader
         {
             var fade = fades[i];
             if (!fade.Done && fade.Source == source && fade.Name == name)
+            {
+                fade.Done = true;
+                fades[i] = fade;
+            }
+        }
+    }
+
+    /// <summary>Stops every fade of the source, named or not: it goes back to the pool for another sound.</summary>
+    public void StopAll(AudioSource source)
+    {
+        for (var i = 0; i < fades.Count; i++)
+        {
+            var fade = fades[i];
+            if (!fade.Done && fade.Source == source)
             {
                 fade.Done = true;
                 fades[i] = fade;
