@@ -1,0 +1,12 @@
+using ParcelRelay.Game.Levels.Delivery.Car;
+using ParcelRelay.Game.Shell;
+
+namespace ParcelRelay.Game.Levels;
+
+public static partial class BuiltStages
+{
+    static partial void AddTravel(List<LevelTemplate> levels)
+    {
+        levels.Add(new Level_05_Car_Template());
+    }
+}
