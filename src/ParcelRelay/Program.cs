@@ -1,5 +1,4 @@
 using ParcelRelay.Engine.Diagnostics;
-using ParcelRelay.Game.Shell;
 using ParcelRelay.Launch;
 
 namespace ParcelRelay;
@@ -22,7 +21,7 @@ public static class Program
         }
         var world = LaunchWorld.Create(options, new EngineLog());
         return options.Headless
-            ? HeadlessRun.Run(world, GameBootstrap.Start, options.HeadlessFrames)
-            : DesktopRun.Run(world, GameBootstrap.Start, options);
+            ? HeadlessRun.Run(world, options.StartGame(), options.HeadlessFrames)
+            : DesktopRun.Run(world, options.StartGame(), options);
     }
 }

@@ -19,10 +19,19 @@ public static class GameBootstrap
     /// <summary>Starts with another level list (tests use small ones).</summary>
     public static void Start(World world, List<LevelTemplate> levels)
     {
-        GameWorld.Current = world;
         // The store is kept as it is: clearing it at every launch would take away the player's
         // coins and unlocked models.
         GamePreferences.Store = world.Preferences;
+        Build(world, levels, firstLevel: null);
+    }
+
+    /// <summary>
+    /// Builds the long-lived scene over the preference store already chosen; start-up then shows
+    /// <paramref name="firstLevel"/>, or the list's first level when it is null.
+    /// </summary>
+    public static void Build(World world, List<LevelTemplate> levels, LEVEL_TYPE? firstLevel)
+    {
+        GameWorld.Current = world;
         world.Build(w =>
         {
             var camera = w.CreateObject("Main Camera");
@@ -31,7 +40,7 @@ public static class GameBootstrap
             camera.AddComponent<Camera>();
 
             var switcher = w.CreateObject("LevelPrefabController")
-                .AddComponent(new LevelPrefabController { list_GamesMainPrefabs = levels });
+                .AddComponent(new LevelPrefabController { list_GamesMainPrefabs = levels, startLevel = firstLevel });
             w.CreateObject("CameraFadeController").AddComponent<CameraFadeController>();
             AudioController.GetOrCreate(w);
             CoinsScene.Create(w);

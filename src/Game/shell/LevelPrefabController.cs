@@ -23,12 +23,18 @@ public sealed class LevelPrefabController : Component
     /// <summary>The template of the creation that is pending (or of the last one).</summary>
     public LevelTemplate? prefab;
 
+    /// <summary>
+    /// The level start-up shows instead of the list's first (a start straight at one level, for
+    /// checks and tests); null in a normal launch.
+    /// </summary>
+    public LEVEL_TYPE? startLevel;
+
     private Routine? pendingCreation;
 
-    /// <summary>Creates the first level: always the list's first template, whatever is asked for.</summary>
+    /// <summary>Creates the first level: the list's first template (or <see cref="startLevel"/>'s), whatever is asked for.</summary>
     public void CreateLevel(LEVEL_TYPE type)
     {
-        prefab = FirstTemplate();
+        prefab = startLevel is { } start ? FindTemplate(start) : FirstTemplate();
         StartCreation(null);
     }
 

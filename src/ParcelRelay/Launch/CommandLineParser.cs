@@ -1,4 +1,5 @@
 using System.Globalization;
+using ParcelRelay.Game.Shell.Kit;
 
 namespace ParcelRelay.Launch;
 
@@ -23,6 +24,8 @@ public static class CommandLineParser
         "  --mute                  play no sound\n" +
         "  --screenshot FILE       save one frame as PNG to FILE and quit\n" +
         "  --at SECONDS            game time of that frame (default 0, the first frame)\n" +
+        "  --level NAME            start at that level with a made-up trip (any case, e.g. Checkout);\n" +
+        "                          kept in memory unless --data-dir is given\n" +
         "  --headless              run without a window\n" +
         "  --frames N              frames to run with --headless (default 600)\n" +
         "  --help                  show this text\n" +
@@ -50,7 +53,7 @@ public static class CommandLineParser
                 "--fullscreen" => Flag(options with { FullScreen = true }, name, inlineValue),
                 "--mute" => Flag(options with { Mute = true }, name, inlineValue),
                 "--headless" => Flag(options with { Headless = true }, name, inlineValue),
-                "--size" or "--data-dir" or "--screenshot" or "--at" or "--frames" =>
+                "--size" or "--data-dir" or "--screenshot" or "--at" or "--frames" or "--level" =>
                     WithValue(options, name, TakeValue(args, ref i, inlineValue)),
                 _ => (options, $"unknown option '{args[i]}'"),
             };
@@ -98,6 +101,7 @@ public static class CommandLineParser
             "--data-dir" => (options with { DataDir = value }, null),
             "--screenshot" => (options with { ScreenshotPath = value }, null),
             "--at" => ParseAt(options, value),
+            "--level" => ParseLevel(options, value),
             _ => ParseFrames(options, value),
         };
     }
@@ -125,6 +129,11 @@ public static class CommandLineParser
         }
         return (options, $"bad time '{value}' for '--at': expected seconds of 0 or more, e.g. 1.5");
     }
+
+    private static (LaunchOptions, string?) ParseLevel(LaunchOptions options, string value) =>
+        LevelSession.TryFind(value, out var level)
+            ? (options with { Level = level }, null)
+            : (options, $"unknown level '{value}': expected one of {LevelSession.LevelNames}");
 
     private static (LaunchOptions, string?) ParseFrames(LaunchOptions options, string value)
     {

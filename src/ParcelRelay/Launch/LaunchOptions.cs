@@ -1,3 +1,7 @@
+using ParcelRelay.Engine.Core;
+using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
+
 namespace ParcelRelay.Launch;
 
 /// <summary>How the game was asked to start, read from the command line.</summary>
@@ -28,4 +32,13 @@ public sealed record LaunchOptions
     public bool Headless { get; init; }
 
     public int HeadlessFrames { get; init; } = DefaultHeadlessFrames;
+
+    /// <summary>Starts at this level with a made-up trip instead of at the menu, when set.</summary>
+    public LEVEL_TYPE? Level { get; init; }
+
+    /// <summary>How the game is started in its world: at the menu, or at <see cref="Level"/>.</summary>
+    public Action<World> StartGame() => Level is { } level
+        // A made-up trip is written to the player's preferences only into a folder given for it.
+        ? world => LevelSession.Start(world, level, keepInStore: DataDir is not null)
+        : GameBootstrap.Start;
 }

@@ -1,3 +1,4 @@
+using ParcelRelay.Game.Shell;
 using ParcelRelay.Launch;
 
 namespace ParcelRelay.Desktop.Tests.Launch;
@@ -39,6 +40,15 @@ public class CommandLineParserTests
         Assert.Equal((width, height), (options.Width, options.Height));
     }
 
+    [Theory]
+    [InlineData("checkout", LEVEL_TYPE.Checkout)]
+    [InlineData("DELIVERY_SHIP", LEVEL_TYPE.Delivery_Ship)]
+    public void A_level_to_start_at_is_named_in_any_case(string name, LEVEL_TYPE level)
+    {
+        var options = CommandLineParser.Parse(["--headless", "--level", name]).Options!;
+        Assert.Equal(level, options.Level);
+    }
+
     [Fact]
     public void Headless_runs_a_number_of_frames()
     {
@@ -68,6 +78,9 @@ public class CommandLineParserTests
     [InlineData("'--frames' needs '--headless'", "--frames", "10")]
     [InlineData("cannot be used with '--headless'", "--headless", "--screenshot", "x.png")]
     [InlineData("'--mute' takes no value", "--mute=yes")]
+    [InlineData("unknown level 'Nowhere': expected one of Menu, Packing, Checkout", "--level", "Nowhere")]
+    [InlineData("unknown level '3'", "--level", "3")]
+    [InlineData("'--level' needs a value", "--level")]
     public void A_bad_command_line_is_one_clear_line(string expected, params string[] args)
     {
         var result = CommandLineParser.Parse(args);

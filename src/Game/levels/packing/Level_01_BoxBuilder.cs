@@ -4,6 +4,7 @@ using ParcelRelay.Engine.Particles;
 using ParcelRelay.Engine.Rendering;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 using ParcelRelay.Game.Widgets.Tutorial;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
@@ -19,8 +20,8 @@ public static class Level_01_BoxBuilder
     public const string BoxSprite = "Level_01_Box";
     public const string LidSprite = "Level_01_BoxLid";
     public const string WrapSprite = "Level_01_BoxPaper";
-    public const string SmokeSprite = "Common_Smoke";
-    public const string StarSprite = "Common_Star";
+    public const string SmokeSprite = ParticlePresets.SmokeSprite;
+    public const string StarSprite = ParticlePresets.StarSprite;
 
     /// <summary>The box's authored place (local to the level root) and size.</summary>
     public static readonly Vector3 BoxPosition = new(-0.55f, -0.12f, 0f);
@@ -101,43 +102,18 @@ public static class Level_01_BoxBuilder
     {
         var obj = world.CreateObject("Stars", box);
         obj.Transform.LocalPosition = new Vector3(0f, -0.1f, -0.5f);
-        return obj.AddComponent(new ParticleSystem
-        {
-            Sprite = GameAtlas.Sprite(world, StarSprite),
-            PlayOnAwake = false,
-            Duration = 0.3f,
-            BurstCount = 14,
-            EmissionRate = 20f,
-            EmitRadius = 0.35f,
-            StartLifetime = 0.8f,
-            StartSpeed = 1.1f,
-            StartSize = 0.13f,
-            Gravity = new Vector2(0f, -1.2f),
-            EndSizeFactor = 0.4f,
-            FadeOut = true,
-            SortingOrder = StarsOrder,
-        });
+        var stars = ParticlePresets.Create(world, ParticlePresets.StarShower);
+        stars.SortingOrder = StarsOrder;
+        return obj.AddComponent(stars);
     }
 
     private static ParticleSystemAutoDestroy BuildSmoke(World world, Transform root)
     {
         var obj = world.CreateObject("Smoke", root);
         obj.Transform.LocalPosition = new Vector3(BoxPosition.X, BoxPosition.Y - 0.1f, -0.8f);
-        var smoke = obj.AddComponent(new ParticleSystem
-        {
-            Sprite = GameAtlas.Sprite(world, SmokeSprite),
-            Duration = 1.6f,
-            BurstCount = 12,
-            EmissionRate = 14f,
-            EmitRadius = 0.45f,
-            StartLifetime = 1f,
-            StartSpeed = 0.35f,
-            StartSize = 0.6f,
-            EndSizeFactor = 1.6f,
-            FadeOut = true,
-            SortingOrder = SmokeOrder,
-            MaxParticles = 48,
-        });
+        var smoke = ParticlePresets.Create(world, ParticlePresets.SmokePuff);
+        smoke.SortingOrder = SmokeOrder;
+        obj.AddComponent(smoke);
         var remover = obj.AddComponent(new ParticleSystemAutoDestroy { self_ParticleSystem = smoke });
         obj.SetActive(false);
         return remover;

@@ -4,6 +4,7 @@ using ParcelRelay.Engine.Particles;
 using ParcelRelay.Engine.Physics;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 
 namespace ParcelRelay.Game.Levels.Packing;
 
@@ -15,7 +16,7 @@ public static class Level_01_StampBuilder
 {
     public const string LogoSprite = "Level_01_StampLogo";
     public const string ToolSprite = "Level_01_StampTool";
-    public const string StarSprite = "Common_Star";
+    public const string StarSprite = ParticlePresets.StarSprite;
 
     /// <summary>The logo is drawn at this scale of its parent.</summary>
     public const float LogoScale = 0.55f;
@@ -100,20 +101,8 @@ public static class Level_01_StampBuilder
     private static ParticleSystem BuildStars(World world, Transform logo)
     {
         var obj = world.CreateObject("StampStars", logo);
-        return obj.AddComponent(new ParticleSystem
-        {
-            Sprite = GameAtlas.Sprite(world, StarSprite),
-            PlayOnAwake = false,
-            Duration = 0.1f,
-            BurstCount = 16,
-            EmissionRate = 0f,
-            StartLifetime = 0.7f,
-            StartSpeed = 1.3f,
-            StartSize = 0.12f,
-            Gravity = new Vector2(0f, -1.5f),
-            EndSizeFactor = 0.4f,
-            FadeOut = true,
-            SortingOrder = StarOrder,
-        });
+        var stars = ParticlePresets.Create(world, ParticlePresets.StarPop);
+        stars.SortingOrder = StarOrder;
+        return obj.AddComponent(stars);
     }
 }

@@ -1,0 +1,15 @@
+namespace ParcelRelay.Game.Testing.Players;
+
+/// <summary>Players of the handover family (Final).</summary>
+/// <remarks>
+/// The family fills its hook here, one line per level:
+/// <code>
+/// static partial void AddHandover(Dictionary&lt;LEVEL_TYPE, LevelMove&gt; registry)
+/// {
+///     Add(registry, LEVEL_TYPE.X, new XPlayer().Move);
+/// }
+/// </code>
+/// </remarks>
+public static partial class LevelPlayers
+{
+}
