@@ -1,15 +1,91 @@
+using System.Numerics;
+using ParcelRelay.Game.Levels.Delivery.Car;
+using ParcelRelay.Game.Shell;
+
 namespace ParcelRelay.Game.Testing.Players;
 
 /// <summary>Players of the travel family (Delivery_Car, Delivery_Helicopter, Delivery_Balloon).</summary>
-/// <remarks>
-/// The family fills its hook here, one line per level:
-/// <code>
-/// static partial void AddTravel(Dictionary&lt;LEVEL_TYPE, LevelMove&gt; registry)
-/// {
-///     Add(registry, LEVEL_TYPE.X, new XPlayer().Move);
-/// }
-/// </code>
-/// </remarks>
 public static partial class LevelPlayers
 {
+    static partial void AddTravel(Dictionary<LEVEL_TYPE, LevelMove> registry)
+    {
+        Add(registry, LEVEL_TYPE.Delivery_Car, CarDriver.Move);
+    }
+}
+
+/// <summary>A driver who dismisses the hint and changes lane when a barrier comes up in the car's lane.</summary>
+public static class CarDriver
+{
+    /// <summary>How far ahead of the car's middle a barrier makes the driver change lane.</summary>
+    public const float LookAhead = 0.75f;
+
+    public static bool Move(LevelFixture game)
+    {
+        if (game.Level is not Level_05_Car_General level || NextTap(level) is not { } point)
+        {
+            return false;
+        }
+        game.Tap(game.ScreenOf(point));
+        return true;
+    }
+
+    /// <summary>Where the driver touches now (world units), or null when the car is best left alone.</summary>
+    public static Vector3? NextTap(Level_05_Car_General level)
+    {
+        if (level.script_CarController is not { } car)
+        {
+            return null;
+        }
+        var carPosition = car.Transform.Position;
+        if (level.IsTutorialShown)
+        {
+            return new Vector3(0.6f, carPosition.Y + 0.4f, 0f);
+        }
+        if (car.isDestroy || car.isDeactivate || !car.isMoveComplete || car.curSpeed == 0f)
+        {
+            return null;
+        }
+        var lane = LaneOf(level, carPosition.Y);
+        if (!IsBlocked(level, carPosition.X, lane))
+        {
+            return null;
+        }
+        var up = lane < 1 && !IsBlocked(level, carPosition.X, lane + 1);
+        var down = lane > -1 && !IsBlocked(level, carPosition.X, lane - 1);
+        if (!up && !down)
+        {
+            return null;
+        }
+        var offset = up && (!down || lane < 0) ? 0.4f : -0.4f;
+        return new Vector3(0.6f, carPosition.Y + offset, 0f);
+    }
+
+    private static int LaneOf(Level_05_Car_General level, float y)
+    {
+        var middle = level.Transform.Position.Y + Level_05_Car_Template.CarPosition.Y;
+        return (int)MathF.Round((y - middle) / Level_05_Car_CarController.LaneStep);
+    }
+
+    private static bool IsBlocked(Level_05_Car_General level, float carX, int lane)
+    {
+        var barriers = level.GetComponentInChildren<Level_05_Car_ParalaxLayer_Barrier>();
+        if (barriers is null)
+        {
+            return false;
+        }
+        foreach (var item in barriers.list_ParalaxItem)
+        {
+            if (item is not Level_05_Car_ParalaxItem_Barier)
+            {
+                continue;
+            }
+            var position = item.Transform.Position;
+            var ahead = position.X - carX;
+            if (ahead > -0.45f && ahead < LookAhead && LaneOf(level, position.Y) == lane)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 }

@@ -1,3 +1,5 @@
+using ParcelRelay.Game.Levels.Delivery.Car;
+using ParcelRelay.Game.Testing.Players;
 using System.Numerics;
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Physics;
@@ -108,8 +110,26 @@ internal sealed class ScriptedPlayer(GameTestWorld game)
     /// it. Something shown above the banner strip must also be outside the touch controller's own
     /// bottom strip, or the child's press would be dropped (a moving camera can leave it behind).
     /// </summary>
+    /// <summary>One move of a journey that plays itself but for the steering (the car dodging barriers); false when there is none.</summary>
+    public bool TravelStep()
+    {
+        if (FadeRunning || Level is not Level_05_Car_General car || CarDriver.NextTap(car) is not { } point
+            || game.World.MainCamera is not { } camera)
+        {
+            return false;
+        }
+        var screen = camera.WorldToScreenPoint(point);
+        TapAt(new Vector2(screen.X, screen.Y));
+        return true;
+    }
+
     public void TapWhatWaits()
     {
+        if (Level is Level_05_Car_General drive)
+        {
+            StepUntil(() => !TravelStep() && Level != drive, $"the end of {drive.currentLevel}", 120f);
+            return;
+        }
         GameObject? target = null;
         StepUntil(() => !FadeRunning && (target = WaitingObject()) is not null, $"something to tap in {Level?.currentLevel}", 30f);
         var touch = Level!.script_TouchableObjectController!;

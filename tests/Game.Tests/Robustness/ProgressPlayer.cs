@@ -64,6 +64,10 @@ internal sealed class ProgressPlayer(GameTestWorld game)
         {
             return false;
         }
+        if (player.TravelStep())
+        {
+            return true;
+        }
         if (level is MainMenu_General menu)
         {
             if (menu.script_ParentalGate is { IsOpen: true, script_ButtonClose: { } close })

@@ -35,6 +35,7 @@ public abstract class DeliveryLevel : GamesMainClass
     public float levelSpeed = -1f;
 
     private bool isAwaitingRestartChoice;
+    private int restartAsksClosed;
 
     /// <summary>The hint's gesture in this level.</summary>
     protected abstract TutorialHandController.TUTORIAL_TYPE TutorialType { get; }
@@ -146,6 +147,7 @@ public abstract class DeliveryLevel : GamesMainClass
             ContinueAfterCrash();
             return;
         }
+        restartAsksClosed = isAwaitingRestartChoice ? restartAsksClosed : 0;
         popUp.OnPopUpRestartAdv = OnPopUpRestartAdv;
         popUp.OnPopUpRestartRestart = OnPopUpRestartRestart;
         isAwaitingRestartChoice = true;
@@ -167,7 +169,10 @@ public abstract class DeliveryLevel : GamesMainClass
         OnLevelFailure();
     }
 
-    /// <summary>A pop-up closed by the back key leaves no choice: it is offered again shortly.</summary>
+    /// <summary>
+    /// A pop-up closed by the back key leaves no choice: it is offered again shortly, and closed a
+    /// second time the journey goes on (going on costs nothing here, and nothing is left waiting).
+    /// </summary>
     protected override void Update()
     {
         if (isAwaitingRestartChoice && !PopUp_Controller.isPopUpOpen && !IsInvoking(nameof(AskRestartAgain)))
@@ -178,10 +183,18 @@ public abstract class DeliveryLevel : GamesMainClass
 
     public void AskRestartAgain()
     {
-        if (isAwaitingRestartChoice && !PopUp_Controller.isPopUpOpen && !isSceneShange)
+        if (!isAwaitingRestartChoice || PopUp_Controller.isPopUpOpen || isSceneShange)
         {
-            RestartAdv();
+            return;
         }
+        restartAsksClosed++;
+        if (restartAsksClosed >= 2)
+        {
+            isAwaitingRestartChoice = false;
+            ContinueAfterCrash();
+            return;
+        }
+        RestartAdv();
     }
 
     /// <summary>The world position of the touch that is going down now.</summary>

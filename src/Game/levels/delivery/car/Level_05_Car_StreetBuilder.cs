@@ -41,6 +41,8 @@ public static class Level_05_Car_StreetBuilder
         var road = Layer(world, controller, "Road", -0.66f, 4f, 1f, FloatRange.Zero, FloatRange.Zero,
             Piece("Road", new Vector2(1f, 0.92f), 5, ITEM_TYPE.road, 2, sticky: true));
         layers.Add(road);
+        layers.Add(Layer(world, controller, "Verge", -1.08f, 3.5f, 1.1f, FloatRange.Zero, FloatRange.Zero,
+            Piece("Verge", new Vector2(1f, 0.44f), 5, ITEM_TYPE.grass, 2, sticky: true)));
         var barriers = BarrierLayer(world, controller);
         layers.Add(barriers);
         layers.Add(Layer(world, controller, "Grass", -1.02f, -9f, 1.25f, new FloatRange(-0.05f, 0.4f), FloatRange.Zero,
