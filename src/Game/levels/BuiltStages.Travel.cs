@@ -1,4 +1,5 @@
 using ParcelRelay.Game.Levels.Delivery.Car;
+using ParcelRelay.Game.Levels.Delivery.Helicopter;
 using ParcelRelay.Game.Shell;
 
 namespace ParcelRelay.Game.Levels;
@@ -8,5 +9,6 @@ public static partial class BuiltStages
     static partial void AddTravel(List<LevelTemplate> levels)
     {
         levels.Add(new Level_05_Car_Template());
+        levels.Add(new Level_05_Helicopter_Template());
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ParcelRelay.Game.Levels.Delivery.Car;
+using ParcelRelay.Game.Levels.Delivery.Helicopter;
 using ParcelRelay.Game.Shell;
 
 namespace ParcelRelay.Game.Testing.Players;
@@ -10,6 +11,7 @@ public static partial class LevelPlayers
     static partial void AddTravel(Dictionary<LEVEL_TYPE, LevelMove> registry)
     {
         Add(registry, LEVEL_TYPE.Delivery_Car, CarDriver.Move);
+        Add(registry, LEVEL_TYPE.Delivery_Helicopter, HelicopterPilot.Move);
     }
 }
 
@@ -87,5 +89,78 @@ public static class CarDriver
             }
         }
         return false;
+    }
+}
+
+/// <summary>A pilot who dismisses the hint and taps to hold a height clear of the mountains and balloons ahead.</summary>
+public static class HelicopterPilot
+{
+    private const float Behind = 0.45f;
+    private const float Ahead = 0.9f;
+    private const float Clearance = 0.26f;
+
+    public static bool Move(LevelFixture game)
+    {
+        if (game.Level is not Level_05_Helicopter_General level || NextTap(level) is not { } point)
+        {
+            return false;
+        }
+        game.Tap(game.ScreenOf(point));
+        return true;
+    }
+
+    /// <summary>Where the pilot taps now (world units), or null when the helicopter is best left to fall.</summary>
+    public static Vector3? NextTap(Level_05_Helicopter_General level)
+    {
+        var tap = new Vector3(0.6f, 0.3f, 0f);
+        if (level.IsTutorialShown)
+        {
+            return tap;
+        }
+        if (level.script_HelicopterController is not { IsFlying: true } helicopter || helicopter.selfRigidbody2D is not { } body)
+        {
+            return null;
+        }
+        var position = helicopter.Transform.Position;
+        var target = TargetHeight(level, position.X);
+        return position.Y < target && body.Velocity.Y < 0.2f ? tap : null;
+    }
+
+    private static float TargetHeight(Level_05_Helicopter_General level, float x)
+    {
+        var floor = -0.35f;
+        var balloonBottom = float.MaxValue;
+        var balloonTop = float.MinValue;
+        foreach (var layer in level.script_ParalaxController!.list_ParalaxLayer)
+        {
+            foreach (var item in layer.list_ParalaxItem)
+            {
+                if (item is not Level_05_Helicopter_ParalaxItem_General { selfItemType: not Level_05_Helicopter_ParalaxItem_General.ITEM_TYPE.decoration } obstacle)
+                {
+                    continue;
+                }
+                var p = obstacle.Transform.Position;
+                var half = obstacle.WorldSize / 2f;
+                if (p.X + half.X < x - Behind || p.X - half.X > x + Ahead)
+                {
+                    continue;
+                }
+                if (obstacle.selfItemType == Level_05_Helicopter_ParalaxItem_General.ITEM_TYPE.barrier_mountain)
+                {
+                    floor = MathF.Max(floor, p.Y + half.Y + Clearance);
+                }
+                else
+                {
+                    balloonBottom = MathF.Min(balloonBottom, p.Y - half.Y);
+                    balloonTop = MathF.Max(balloonTop, p.Y + half.Y);
+                }
+            }
+        }
+        if (floor > balloonBottom - Clearance && floor < balloonTop + Clearance)
+        {
+            // A balloon sits where the helicopter would be: go over it when there is room, else under.
+            return balloonTop + Clearance < Level_05_Helicopter_HelicopterController.CeilingY ? balloonTop + Clearance : balloonBottom - Clearance;
+        }
+        return floor;
     }
 }

@@ -1,4 +1,5 @@
 using ParcelRelay.Game.Levels.Delivery.Car;
+using ParcelRelay.Game.Levels.Delivery.Helicopter;
 using ParcelRelay.Game.Testing.Players;
 using System.Numerics;
 using ParcelRelay.Engine.Core;
@@ -110,11 +111,16 @@ internal sealed class ScriptedPlayer(GameTestWorld game)
     /// it. Something shown above the banner strip must also be outside the touch controller's own
     /// bottom strip, or the child's press would be dropped (a moving camera can leave it behind).
     /// </summary>
-    /// <summary>One move of a journey that plays itself but for the steering (the car dodging barriers); false when there is none.</summary>
+    /// <summary>One move of a journey that plays itself but for the steering (the car dodging, the helicopter keeping clear); false when there is none.</summary>
     public bool TravelStep()
     {
-        if (FadeRunning || Level is not Level_05_Car_General car || CarDriver.NextTap(car) is not { } point
-            || game.World.MainCamera is not { } camera)
+        var next = Level switch
+        {
+            Level_05_Car_General car => CarDriver.NextTap(car),
+            Level_05_Helicopter_General helicopter => HelicopterPilot.NextTap(helicopter),
+            _ => null,
+        };
+        if (FadeRunning || next is not { } point || game.World.MainCamera is not { } camera)
         {
             return false;
         }
@@ -125,7 +131,7 @@ internal sealed class ScriptedPlayer(GameTestWorld game)
 
     public void TapWhatWaits()
     {
-        if (Level is Level_05_Car_General drive)
+        if (Level is Level_05_Car_General or Level_05_Helicopter_General && Level is { } drive)
         {
             StepUntil(() => !TravelStep() && Level != drive, $"the end of {drive.currentLevel}", 120f);
             return;

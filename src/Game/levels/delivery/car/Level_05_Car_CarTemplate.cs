@@ -3,6 +3,7 @@ using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Physics;
 using ParcelRelay.Engine.Rendering;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 
 namespace ParcelRelay.Game.Levels.Delivery.Car;
 
@@ -31,7 +32,7 @@ public sealed class Level_05_Car_CarTemplate(int model) : IObjectTemplate
         var box = root.AddComponent(new BoxCollider2D { Size = new Vector2(0.46f, 0.18f), IsTrigger = true });
         var body = world.CreateObject("Body", root.Transform);
         body.Transform.LocalScale = new Vector3(Scale, Scale, 1f);
-        fade.list_Sprite.Add(Picture(world, body.Transform, "Picture", ModelSprite(model), Vector3.Zero, BodyOrder));
+        fade.list_Sprite.Add(DeliveryParts.Picture(world, body.Transform, "Picture", ModelSprite(model), Vector3.Zero, BodyOrder));
         var car = new Level_05_Car_CarController
         {
             script_CarControllerFade = fade,
@@ -40,21 +41,17 @@ public sealed class Level_05_Car_CarTemplate(int model) : IObjectTemplate
         };
         foreach (var place in WheelPlaces)
         {
-            var wheel = Picture(world, body.Transform, "Wheel", WheelSprite, place, BodyOrder + 1);
+            var wheel = DeliveryParts.Picture(world, body.Transform, "Wheel", WheelSprite, place, BodyOrder + 1);
             fade.list_Sprite.Add(wheel);
             car.list_Whell.Add(wheel.Transform);
         }
-        var crash = Picture(world, root.Transform, "Crash", CrashSprite, new Vector3(0.2f, 0.05f, -0.1f), BodyOrder + 2);
+        var crash = DeliveryParts.Picture(world, root.Transform, "Crash", CrashSprite, new Vector3(0.2f, 0.05f, -0.1f), BodyOrder + 2);
+        var stars = world.CreateObject("Stars", crash.Transform);
+        stars.AddComponent(ParticlePresets.Create(world, ParticlePresets.StarShower));
+        crash.GameObject.AddComponent<DeliveryCrashEffect>();
         crash.GameObject.SetActive(false);
         car.destroyParticleSystem = crash.GameObject;
         root.AddComponent(car);
         return root;
-    }
-
-    private static SpriteRenderer Picture(World world, Transform parent, string name, string sprite, Vector3 local, int order)
-    {
-        var obj = world.CreateObject(name, parent);
-        obj.Transform.LocalPosition = local;
-        return obj.AddComponent(new SpriteRenderer { Sprite = GameAtlas.Sprite(world, sprite), SortingOrder = order });
     }
 }
