@@ -1,3 +1,4 @@
+using ParcelRelay.Game.Levels.Delivery.Balloon;
 using ParcelRelay.Game.Levels.Delivery.Car;
 using ParcelRelay.Game.Levels.Delivery.Helicopter;
 using ParcelRelay.Game.Shell;
@@ -10,5 +11,6 @@ public static partial class BuiltStages
     {
         levels.Add(new Level_05_Car_Template());
         levels.Add(new Level_05_Helicopter_Template());
+        levels.Add(new Level_05_Balloon_Template());
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using ParcelRelay.Game.Levels.Delivery;
+using ParcelRelay.Game.Levels.Delivery.Balloon;
 using ParcelRelay.Game.Levels.Delivery.Car;
 using ParcelRelay.Game.Levels.Delivery.Helicopter;
 using ParcelRelay.Game.Shell;
@@ -12,6 +14,7 @@ public static partial class LevelPlayers
     {
         Add(registry, LEVEL_TYPE.Delivery_Car, CarDriver.Move);
         Add(registry, LEVEL_TYPE.Delivery_Helicopter, HelicopterPilot.Move);
+        Add(registry, LEVEL_TYPE.Delivery_Balloon, BalloonPilot.Move);
     }
 }
 
@@ -162,5 +165,89 @@ public static class HelicopterPilot
             return balloonTop + Clearance < Level_05_Helicopter_HelicopterController.CeilingY ? balloonTop + Clearance : balloonBottom - Clearance;
         }
         return floor;
+    }
+}
+
+/// <summary>A pilot who dismisses the hint and holds an arrow briefly to keep the balloon in the middle of the way ahead.</summary>
+public static class BalloonPilot
+{
+    private const float LookUp = 0.45f;
+    private const float LookDown = 0.2f;
+    private const float Slack = 0.06f;
+    private const float HoldSeconds = 0.08f;
+
+    public static bool Move(LevelFixture game)
+    {
+        if (game.Level is not Level_05_Balloon_General level)
+        {
+            return false;
+        }
+        if (level.IsTutorialShown)
+        {
+            game.Tap(game.ScreenOf(new Vector3(0f, 0.5f, 0f)));
+            return true;
+        }
+        if (NextArrow(level) is not { } arrow)
+        {
+            return false;
+        }
+        game.Hold(arrow.GameObject, HoldSeconds);
+        return true;
+    }
+
+    /// <summary>The arrow to hold now, or null when the balloon drifts the right way (or cannot be steered).</summary>
+    public static Level_04_Balloon_Button? NextArrow(Level_05_Balloon_General level)
+    {
+        if (level.script_BalloonController is not { IsFlying: true } balloon || balloon.selfRigidbody2D is not { } body
+            || level.script_ButtonController is not { } buttons || level.script_TouchableObjectController is not { } touch)
+        {
+            return null;
+        }
+        var position = balloon.Transform.Position;
+        var target = SafeMiddle(level, position);
+        var ahead = position.X + body.Velocity.X * 0.4f;
+        var side = ahead < target - Slack ? Level_04_Balloon_Button.ARROW_TYPE.right
+            : ahead > target + Slack ? Level_04_Balloon_Button.ARROW_TYPE.left
+            : (Level_04_Balloon_Button.ARROW_TYPE?)null;
+        if (side is null)
+        {
+            return null;
+        }
+        foreach (var button in buttons.list_Buttons)
+        {
+            if (button.selfArrowType == side && !touch.list_UnprocessedObjects.Contains(button.GameObject))
+            {
+                return button;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The middle of the way left open by every wall piece beside the balloon or just above it.</summary>
+    private static float SafeMiddle(Level_05_Balloon_General level, Vector3 position)
+    {
+        var left = -10f;
+        var right = 10f;
+        foreach (var wall in level.list_ParalaxLayerMountain)
+        {
+            foreach (var item in wall.list_ParalaxItem)
+            {
+                var p = item.Transform.Position;
+                var half = item.WorldSize / 2f;
+                if (p.Y + half.Y < position.Y - LookDown || p.Y - half.Y > position.Y + LookUp)
+                {
+                    continue;
+                }
+                if (p.X < 0f)
+                {
+                    left = MathF.Max(left, p.X + half.X);
+                }
+                else
+                {
+                    right = MathF.Min(right, p.X - half.X);
+                }
+            }
+        }
+        return left < -5f || right > 5f ? position.X : (left + right) / 2f;
     }
 }

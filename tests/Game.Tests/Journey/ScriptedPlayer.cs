@@ -1,3 +1,5 @@
+using ParcelRelay.Game.Widgets.PopUps;
+using ParcelRelay.Game.Levels.Delivery.Balloon;
 using ParcelRelay.Game.Levels.Delivery.Car;
 using ParcelRelay.Game.Levels.Delivery.Helicopter;
 using ParcelRelay.Game.Testing.Players;
@@ -114,8 +116,18 @@ internal sealed class ScriptedPlayer(GameTestWorld game)
     /// <summary>One move of a journey that plays itself but for the steering (the car dodging, the helicopter keeping clear); false when there is none.</summary>
     public bool TravelStep()
     {
+        if (!FadeRunning && Level is Level_05_Balloon_General { IsTutorialShown: false } valley && BalloonPilot.NextArrow(valley) is { } arrow)
+        {
+            var at = ScreenOf(arrow.GameObject);
+            game.Host.MouseDown(at);
+            Step(5);
+            game.Host.MouseUp(at);
+            Step();
+            return true;
+        }
         var next = Level switch
         {
+            Level_05_Balloon_General { IsTutorialShown: true } => new Vector3(0f, 0.5f, 0f),
             Level_05_Car_General car => CarDriver.NextTap(car),
             Level_05_Helicopter_General helicopter => HelicopterPilot.NextTap(helicopter),
             _ => null,
@@ -129,11 +141,22 @@ internal sealed class ScriptedPlayer(GameTestWorld game)
         return true;
     }
 
+    private bool AnswerRestart()
+    {
+        if (PopUp_MainContainer.instance?.script_Restart is not { Phase: PopUpPhase.Open, advButton: { } goOn })
+        {
+            return false;
+        }
+        Tap(goOn.GameObject);
+        return true;
+    }
+
     public void TapWhatWaits()
     {
-        if (Level is Level_05_Car_General or Level_05_Helicopter_General && Level is { } drive)
+        if (Level is Level_05_Car_General or Level_05_Helicopter_General or Level_05_Balloon_General && Level is { } drive)
         {
-            StepUntil(() => !TravelStep() && Level != drive, $"the end of {drive.currentLevel}", 120f);
+            // A crash may bring the restart question: the child goes on.
+            StepUntil(() => !AnswerRestart() && !TravelStep() && Level != drive, $"the end of {drive.currentLevel}", 400f);
             return;
         }
         GameObject? target = null;
