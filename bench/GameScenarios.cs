@@ -26,6 +26,7 @@ internal static class GameScenarios
         new("stage placeholder (checkout)", StagePlaceholder),
         new("packing, side panel open", PackingPanelOpen),
         new("packing, panel list dragged", PackingPanelOpen, DragPanelList),
+        .. TravelScenarios.All,
     ];
 
     /// <summary>The level list of the game with <paramref name="first"/> moved (or put) in front, so start-up builds it.</summary>

@@ -82,10 +82,8 @@ public sealed partial class GameCoinsController
     public void OnAddCollectCoinComplete(ParalaxItemCoin coin)
     {
         list_CollectCoins.Remove(coin);
-        if (coin is { IsAlive: true })
-        {
-            coin.GameObject.Destroy();
-        }
+        // The coin goes back to its journey's pool (or is destroyed when that journey has ended).
+        coin?.OnCollectFlightComplete();
         SetTextUpdate();
     }
 

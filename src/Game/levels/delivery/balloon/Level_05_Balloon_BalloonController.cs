@@ -151,12 +151,7 @@ public sealed class Level_05_Balloon_BalloonController : Component, ITriggerEnte
         AudioController.instance?.FadeSoundOut(SOUND_TYPE.Delivery_Balloon_Move, 0.1f);
         AudioController.instance?.PlaySoundEffect(SOUND_TYPE.Delivery_Balloon_Break);
         OnBalloonControllerDestroy?.Invoke();
-        if (destroyParticleSystem is { } effect)
-        {
-            effect.Transform.SetParent(Transform.Parent, true);
-            effect.SetActive(true);
-        }
-        GameObject.SetActive(false);
+        DeliveryParts.LeaveWreck(GameObject, destroyParticleSystem);
     }
 
     /// <summary>Floats straight up and off the view: no body, no collider, level again.</summary>
@@ -168,15 +163,8 @@ public sealed class Level_05_Balloon_BalloonController : Component, ITriggerEnte
         }
         isDeactivated = true;
         currnetVelocity = 0f;
-        if (selfCollider2D is { } collider)
-        {
-            collider.Enabled = false;
-        }
-        if (selfRigidbody2D is { } body)
-        {
-            Destroy(body);
-            selfRigidbody2D = null;
-        }
+        DeliveryParts.LeavePhysics(selfCollider2D, selfRigidbody2D);
+        selfRigidbody2D = null;
         if (bodyGO is { } visible)
         {
             World.Tweens.RotateTo(visible.GameObject, Vector3.Zero, new TweenOptions { Speed = LevelOutSpeed, Ease = EaseType.EaseInOutSine, IsLocal = true });

@@ -179,12 +179,7 @@ public sealed class Level_05_Helicopter_HelicopterController : Component, ITrigg
         }
         AudioController.instance?.PlaySoundEffect(SOUND_TYPE.Delivery_Helicopter_Broken);
         OnHelicopterControllerDestroy?.Invoke();
-        if (destroyParticleSystem is { } effect)
-        {
-            effect.Transform.SetParent(Transform.Parent, true);
-            effect.SetActive(true);
-        }
-        GameObject.SetActive(false);
+        DeliveryParts.LeaveWreck(GameObject, destroyParticleSystem);
     }
 
     /// <summary>Flies off to the right: no collider, no body.</summary>
@@ -195,15 +190,8 @@ public sealed class Level_05_Helicopter_HelicopterController : Component, ITrigg
             return;
         }
         isDeactivated = true;
-        if (selfCollider is { } collider)
-        {
-            collider.Enabled = false;
-        }
-        if (selfRigidbody2D is { } body)
-        {
-            Destroy(body);
-            selfRigidbody2D = null;
-        }
+        DeliveryParts.LeavePhysics(selfCollider, selfRigidbody2D);
+        selfRigidbody2D = null;
         onDeactivateComplete ??= () => OnHelicopterControllerDeactivateComplete?.Invoke();
         var position = Transform.Position;
         World.Tweens.MoveTo(GameObject, new Vector3(UsefulFeatures.CameraSize.X / 2f + OffScreenMargin, position.Y, position.Z), new TweenOptions
