@@ -4,6 +4,8 @@ using ParcelRelay.Engine.Diagnostics;
 using ParcelRelay.Engine.Hosting;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
+using ParcelRelay.Game.Testing;
 
 namespace ParcelRelay.Bench;
 
@@ -13,15 +15,30 @@ namespace ParcelRelay.Bench;
 /// </summary>
 internal sealed class BenchGame
 {
-    /// <param name="beforeStart">Sets stored values (the coins, say) as an earlier session would have left them.</param>
-    public BenchGame(List<LevelTemplate> levels, Action? beforeStart = null)
+    /// <summary>The game as a launch starts it, at the menu.</summary>
+    public BenchGame(List<LevelTemplate> levels)
     {
-        GameStatics.Reset();
-        World = new World(new WorldOptions { Log = Log, AssetsRoot = BenchAssets.Folder, Screen = new ScreenSize(1280, 720) });
+        World = NewWorld();
+        Host = new HeadlessHost(World) { Renderer = Backend };
+        GameBootstrap.Start(World, levels);
+    }
+
+    /// <summary>The game started at <paramref name="level"/> with the made-up trip the tests and <c>--level</c> use.</summary>
+    /// <param name="levels">Another level list (a stand-in measured in place of a built stage); the game's own when null.</param>
+    /// <param name="beforeStart">Sets stored values (the coins, say) as an earlier session would have left them.</param>
+    public BenchGame(LEVEL_TYPE level, List<LevelTemplate>? levels = null, Action? beforeStart = null)
+    {
+        World = NewWorld();
         Host = new HeadlessHost(World) { Renderer = Backend };
         GamePreferences.Store = World.Preferences;
         beforeStart?.Invoke();
-        GameBootstrap.Start(World, levels);
+        LevelSession.Start(World, levels ?? GameLevelList.Create(), level, keepInStore: true);
+    }
+
+    private World NewWorld()
+    {
+        GameStatics.Reset();
+        return new World(new WorldOptions { Log = Log, AssetsRoot = RepoFolders.Assets, Screen = new ScreenSize(1280, 720) });
     }
 
     /// <summary>Keeps warnings without printing them; the table shows how many there were.</summary>

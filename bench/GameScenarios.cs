@@ -3,6 +3,8 @@ using ParcelRelay.Game.Levels.Map;
 using ParcelRelay.Game.Levels.Menu;
 using ParcelRelay.Game.Levels.Packing;
 using ParcelRelay.Game.Levels.Placeholder;
+using ParcelRelay.Game.Levels.PostOffice.Checkout;
+using ParcelRelay.Game.Levels.PostOffice.SelectTransport;
 using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Widgets.Coins;
 using ParcelRelay.Game.Widgets.PopUps;
@@ -26,15 +28,19 @@ internal static class GameScenarios
         new("stage placeholder (checkout)", StagePlaceholder),
         new("packing, side panel open", PackingPanelOpen),
         new("packing, panel list dragged", PackingPanelOpen, DragPanelList),
+        .. LevelScenarios.EveryLevel(),
+        new("transport selection, pages turning", SelectTransportBrowsing, TurnPages),
+        new("counter, banknote dragged over the register", CounterPaying, DragBanknote),
         .. TravelScenarios.All,
     ];
 
-    /// <summary>The level list of the game with <paramref name="first"/> moved (or put) in front, so start-up builds it.</summary>
-    public static List<LevelTemplate> LevelsStartingWith(LevelTemplate first)
+    /// <summary>The level list of the game with <paramref name="template"/> in place of its level's template.</summary>
+    public static List<LevelTemplate> LevelsWith(LevelTemplate template)
     {
         var levels = GameLevelList.Create();
-        levels.RemoveAll(level => level.Level == first.Level);
-        levels.Insert(0, first);
+        var index = levels.FindIndex(level => level.Level == template.Level);
+        levels.RemoveAll(level => level.Level == template.Level);
+        levels.Insert(Math.Max(index, 0), template);
         return levels;
     }
 
@@ -54,7 +60,7 @@ internal static class GameScenarios
     // The hand-over, where the counter is up, with the balloon celebration rising in it.
     private static BenchGame CoinCelebration()
     {
-        var game = new BenchGame(LevelsStartingWith(new StagePlaceholderTemplate(StagePlaceholders.Final)), () => GamesMainConfig.SetCoins(500));
+        var game = new BenchGame(LEVEL_TYPE.Final, LevelsWith(new StagePlaceholderTemplate(StagePlaceholders.Final)), () => GamesMainConfig.SetCoins(500));
         game.WaitForLevel(LEVEL_TYPE.Final);
         game.World.Instantiate(CoinsScene.BalloonCelebration, game.Level!.Transform);
         game.Host.Step();
@@ -78,7 +84,7 @@ internal static class GameScenarios
     // Over the packing stand-in, where the game asks for the delivery speed.
     private static BenchGame SpeedPopUpOpen()
     {
-        var game = new BenchGame(LevelsStartingWith(new StagePlaceholderTemplate(StagePlaceholders.Packing)));
+        var game = new BenchGame(LEVEL_TYPE.Packing, LevelsWith(new StagePlaceholderTemplate(StagePlaceholders.Packing)));
         game.WaitForLevel(LEVEL_TYPE.Packing);
         PopUp_MainContainer.instance!.Speed();
         var popUp = PopUp_MainContainer.instance.script_PopUpSpeed!;
@@ -88,8 +94,7 @@ internal static class GameScenarios
 
     private static BenchGame MapWaiting()
     {
-        var game = new BenchGame(LevelsStartingWith(new Level_07_Template()));
-        Level_07_General.mapLevelNext = LEVEL_TYPE.Load_Car;
+        var game = new BenchGame(LEVEL_TYPE.Map);
         game.WaitForLevel(LEVEL_TYPE.Map);
         game.StepUntil(() => game.Level is Level_07_General map && map.list_Transport.Exists(t => game.IsWatched(t.GameObject)),
             "a vehicle to wait for the tap");
@@ -98,7 +103,7 @@ internal static class GameScenarios
 
     private static BenchGame StagePlaceholder()
     {
-        var game = new BenchGame(LevelsStartingWith(new StagePlaceholderTemplate(StagePlaceholders.Checkout)));
+        var game = new BenchGame(LEVEL_TYPE.Checkout, LevelsWith(new StagePlaceholderTemplate(StagePlaceholders.Checkout)));
         game.WaitForLevel(LEVEL_TYPE.Checkout);
         game.StepUntil(() => game.Level is StagePlaceholderLevel { script_ButtonDone: { } done } && game.IsWatched(done.GameObject),
             "the done button to answer");
@@ -108,7 +113,7 @@ internal static class GameScenarios
     // The box tapped, the panel slid in with its first page of items to choose from.
     private static BenchGame PackingPanelOpen()
     {
-        var game = new BenchGame(LevelsStartingWith(new Level_01_Template()));
+        var game = new BenchGame(LEVEL_TYPE.Packing);
         game.WaitForLevel(LEVEL_TYPE.Packing);
         var level = (Level_01_General)game.Level!;
         var box = level.script_BoxControler!.script_Box!;
@@ -155,5 +160,77 @@ internal static class GameScenarios
             }
         }
         return true;
+    }
+
+    /// <summary>Frames between two taps on an arrow of the transport selection.</summary>
+    private const int PageTurnFrames = 90;
+
+    private static BenchGame SelectTransportBrowsing()
+    {
+        var game = new BenchGame(LEVEL_TYPE.SelectTransport);
+        Level_07_General.mapLevelNext = LEVEL_TYPE.Load_Car;
+        game.WaitForLevel(LEVEL_TYPE.SelectTransport);
+        game.StepUntil(() => game.Level is Level_02_General { script_TransportSybtypeController: { } pages }
+            && pages.ShownPages.Count == Level_02_TransportSybtypeController.PageCount && pages.list_ArrowButton.TrueForAll(a => game.IsWatched(a.GameObject)),
+            "the model pages to answer");
+        return game;
+    }
+
+    // A child turning the pages forward to the last model and back again, one tap at a time.
+    private static void TurnPages(BenchGame game, int frame)
+    {
+        if (frame % PageTurnFrames != 0 || game.Level is not Level_02_General { script_TransportSybtypeController: { } pages })
+        {
+            return;
+        }
+        var forward = frame / PageTurnFrames / (Level_02_TransportSybtypeController.PageCount - 1) % 2 == 0;
+        foreach (var arrow in pages.list_ArrowButton)
+        {
+            if (arrow.pageNext > 0 == forward && arrow.IsAvailable)
+            {
+                game.Tap(arrow.GameObject);
+                return;
+            }
+        }
+    }
+
+    // The parcel stamped, the register open and the banknotes offered.
+    private static BenchGame CounterPaying()
+    {
+        var game = new BenchGame(LEVEL_TYPE.Checkout);
+        game.WaitForLevel(LEVEL_TYPE.Checkout);
+        var level = (Level_03_General)game.Level!;
+        var stamping = level.script_StampingController!;
+        var pads = stamping.script_ScrollController!;
+        game.StepUntil(() => pads.ItemsLogo.Count > 0 && game.IsWatched(pads.ItemsLogo[0].GameObject), "the country pads to answer");
+        stamping.script_Gift!.CreateStamp((Level_03_ScrollItemLogo)pads.ItemsLogo[0]);
+        var money = level.script_CheckoutController!.script_ScrollController!;
+        game.StepUntil(() => level.IsPaying && money.ItemsLogo.Count > 0 && game.IsWatched(money.ItemsLogo[0].GameObject), "the banknotes to answer", 40f);
+        return game;
+    }
+
+    /// <summary>Frames of one round of the held banknote over the register.</summary>
+    private const int NoteRoundFrames = 180;
+
+    // A child holding a banknote and circling it over the open drawer without letting go.
+    private static void DragBanknote(BenchGame game, int frame)
+    {
+        if (game.Level is not Level_03_General { script_CheckoutController.script_Cash: { } cash })
+        {
+            return;
+        }
+        var angle = frame % NoteRoundFrames / (float)NoteRoundFrames * MathF.Tau;
+        var centre = cash.Transform.Position;
+        var world = new Vector3(centre.X + 0.5f * MathF.Cos(angle), centre.Y - 0.3f + 0.25f * MathF.Sin(angle), 0f);
+        if (frame == 0)
+        {
+            var level = (Level_03_General)game.Level;
+            var note = level.script_CheckoutController!.script_ScrollController!.ItemsLogo[0];
+            var from = game.World.MainCamera!.WorldToScreenPoint(note.Transform.Position);
+            game.Host.MouseDown(new Vector2(from.X, from.Y));
+            return;
+        }
+        var screen = game.World.MainCamera!.WorldToScreenPoint(world);
+        game.Host.MouseMove(new Vector2(screen.X, screen.Y));
     }
 }

@@ -20,7 +20,7 @@ internal static class StartupMeasurement
         GameStatics.Reset();
         var backend = new NullRenderBackend();
         var started = Stopwatch.GetTimestamp();
-        var world = new World(new WorldOptions { Log = new Engine.Diagnostics.EngineLog(_ => { }), AssetsRoot = BenchAssets.Folder });
+        var world = new World(new WorldOptions { Log = new Engine.Diagnostics.EngineLog(_ => { }), AssetsRoot = ParcelRelay.Game.Testing.RepoFolders.Assets });
         GameBootstrap.Start(world);
         var bootstrap = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
 

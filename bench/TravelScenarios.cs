@@ -29,7 +29,7 @@ internal static class TravelScenarios
 
     private static BenchGame CarDriving()
     {
-        var game = StartJourney(new Level_05_Car_Template(), LEVEL_TYPE.Delivery_Car, out var level);
+        var game = StartJourney(LEVEL_TYPE.Delivery_Car, out var level);
         var car = ((Level_05_Car_General)level).script_CarController!;
         game.StepUntil(() => car.curSpeed <= -0.99f, "the car to drive at full speed");
         car.selfBoxCollider2D!.Enabled = false;
@@ -38,7 +38,7 @@ internal static class TravelScenarios
 
     private static BenchGame HelicopterFlying()
     {
-        var game = StartJourney(new Level_05_Helicopter_Template(), LEVEL_TYPE.Delivery_Helicopter, out var level);
+        var game = StartJourney(LEVEL_TYPE.Delivery_Helicopter, out var level);
         var helicopter = ((Level_05_Helicopter_General)level).script_HelicopterController!;
         game.StepUntil(() => helicopter.IsFlying, "the helicopter to fly");
         helicopter.selfCollider!.Enabled = false;
@@ -62,7 +62,7 @@ internal static class TravelScenarios
 
     private static BenchGame BalloonRising()
     {
-        var game = StartJourney(new Level_05_Balloon_Template(), LEVEL_TYPE.Delivery_Balloon, out var level);
+        var game = StartJourney(LEVEL_TYPE.Delivery_Balloon, out var level);
         var balloon = ((Level_05_Balloon_General)level).script_BalloonController!;
         game.StepUntil(() => balloon.IsFlying && level.script_ParalaxController!.WorldSpeed <= -0.32f, "the balloon to rise at full speed");
         balloon.selfCollider2D!.Enabled = false;
@@ -70,10 +70,11 @@ internal static class TravelScenarios
     }
 
     // The level up, its hint dismissed with a tap in the sky.
-    private static BenchGame StartJourney(LevelTemplate template, LEVEL_TYPE type, out DeliveryLevel level)
+    private static BenchGame StartJourney(LEVEL_TYPE type, out DeliveryLevel level)
     {
         // The longest journey, so the measured stretch ends before the journey does.
-        var game = new BenchGame(GameScenarios.LevelsStartingWith(template), () => GamesMainConfig.deliverySpeedType = GamesMainEnums.DELIVERY_SPEED_TYPE.high);
+        var game = new BenchGame(type);
+        GamesMainConfig.deliverySpeedType = GamesMainEnums.DELIVERY_SPEED_TYPE.high;
         game.WaitForLevel(type);
         var journey = (DeliveryLevel)game.Level!;
         game.StepUntil(() => journey.IsTutorialShown, "the hint");

@@ -4,6 +4,7 @@ using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Desktop.Capture;
 using ParcelRelay.Engine.Desktop.Input;
 using ParcelRelay.Engine.Desktop.Rendering;
+using ParcelRelay.Engine.Desktop.Window;
 using ParcelRelay.Engine.Time;
 
 namespace ParcelRelay.Engine.Desktop;
@@ -20,8 +21,15 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     private readonly World world;
     private readonly DesktopHostOptions options;
+    // SDL_WindowFlags: the window cannot be seen.
+    private const uint HiddenOrMinimised = 0x8 | 0x40;
+    // While away with nothing left to fade, the loop rests this long between looks at the window.
+    private static readonly TimeSpan AwayRest = TimeSpan.FromMilliseconds(100);
+
     private readonly GraphicsDeviceManager graphics;
-    private readonly DesktopInput input = new();
+    private readonly DesktopInput input;
+    private readonly AwayFromWindow away = new();
+    private readonly System.Diagnostics.Stopwatch wallClock = new();
     private DesktopRenderBackend? backend;
     private Point windowedSize;
     private bool requestedScreenshotTaken;
@@ -44,6 +52,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         {
             EnterFullScreenSize();
         }
+        // MonoGame has started SDL by now: watch its events from the first one on.
+        input = new DesktopInput(StartEventWatch(world));
         Window.Title = Title;
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
@@ -66,23 +76,71 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         world.Screen = BackBufferSize();
         StartAudio();
         options.Start?.Invoke(world);
+        wallClock.Start();
     }
+
+    /// <summary>The event watch on MonoGame's SDL, when it could be added (tests push events through it).</summary>
+    internal SdlEventWatch? EventWatch { get; private set; }
 
     protected override void Update(GameTime gameTime)
     {
+        var wallSeconds = (float)wallClock.Elapsed.TotalSeconds;
+        wallClock.Restart();
         var screen = BackBufferSize();
         world.Screen = screen;
-        input.Update(world, Window.ClientBounds.Size, new Point(screen.Width, screen.Height), IsActive);
+        var visible = IsVisible();
+        // A scripted capture always plays; otherwise the player is away when the window has no focus or cannot be seen.
+        var steps = away.Update(world, options.ScreenshotPath is null && (!IsActive || !visible), wallSeconds);
+        input.Update(world, Window.ClientBounds.Size, new Point(screen.Width, screen.Height), steps);
         if (input.FullScreenPressed)
         {
             ToggleFullScreen();
         }
-        world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
+        if (away.JustReturned)
+        {
+            // No catching up the time away: play goes on from where it stopped.
+            ResetElapsedTime();
+        }
+        if (steps)
+        {
+            options.BeforeFrame?.Invoke(world);
+            world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
+        }
+        else
+        {
+            RestWhileAway(visible, wallSeconds);
+        }
         if (world.QuitRequested)
         {
             Exit();
         }
         base.Update(gameTime);
+    }
+
+    private void RestWhileAway(bool visible, float wallSeconds)
+    {
+        if (!away.ShouldDraw(visible, wallSeconds))
+        {
+            SuppressDraw();
+        }
+        if (away.IsIdle)
+        {
+            Thread.Sleep(AwayRest);
+            ResetElapsedTime();
+        }
+    }
+
+    private bool IsVisible() =>
+        EventWatch is not { } watch || (watch.Library.GetWindowFlags(Window.Handle) & HiddenOrMinimised) == 0;
+
+    private SdlEventWatch? StartEventWatch(World world)
+    {
+        EventWatch = SdlEventWatch.TryStart(out var problem);
+        if (EventWatch is null)
+        {
+            world.Log.Warning($"quick taps may be missed: {problem}");
+        }
+        return EventWatch;
     }
 
     protected override void Draw(GameTime gameTime)
@@ -99,6 +157,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         {
             SaveRequestedScreenshot(path);
         }
+        if (options.FrameToSave?.Invoke(world) is { } frameFile && Screenshot.TrySave(GraphicsDevice, frameFile) is { } error)
+        {
+            world.Log.Warning(error);
+            ExitCode = 1;
+        }
         base.Draw(gameTime);
     }
 
@@ -108,6 +171,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         {
             backend?.Dispose();
             backend = null;
+            input.Dispose();
         }
         base.Dispose(disposing);
     }

@@ -20,6 +20,15 @@ public sealed class DesktopHostOptions
     /// <summary>Seconds of the world's unscaled clock at which that frame is taken.</summary>
     public float ScreenshotAt { get; init; }
 
+    /// <summary>
+    /// Called before each frame's step: a script may play the world on by itself here (a
+    /// screenshot tour fast-forwards to its next picture).
+    /// </summary>
+    public Action<World>? BeforeFrame { get; init; }
+
+    /// <summary>Called once each frame is drawn: a file name saves that frame there, and the window stays open.</summary>
+    public Func<World, string?>? FrameToSave { get; init; }
+
     /// <summary>Builds the game's scene once the window and graphics exist.</summary>
     public Action<World>? Start { get; init; }
 

@@ -51,7 +51,8 @@ public sealed partial class LevelFixture
         return Level!.currentLevel;
     }
 
-    private bool DeclineOffer()
+    /// <summary>Closes the coins' offer or the restart question with the back key, when one is open; says whether it did.</summary>
+    public bool DeclineOffer()
     {
         if (PopUp_MainContainer.instance is not { } container
             || !(container.script_PopUpAdv is { Phase: PopUpPhase.Open } || container.script_Restart is { Phase: PopUpPhase.Open }))

@@ -1,6 +1,7 @@
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Rendering;
-using ParcelRelay.Game.Levels.Menu;
+using ParcelRelay.Game.Input;
+using ParcelRelay.Game.Shell.Kit;
 
 namespace ParcelRelay.Game.Testing;
 
@@ -32,29 +33,43 @@ public sealed partial class LevelFixture
         return null;
     }
 
+    /// <summary>The level controllers whose trees are alive, in tree order.</summary>
+    public List<GamesMainTouchableController> LiveLevels()
+    {
+        var levels = new List<GamesMainTouchableController>();
+        var roots = World.Objects.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (roots[i].IsAlive && roots[i].GetComponent<GamesMainTouchableController>() is { } level)
+            {
+                levels.Add(level);
+            }
+        }
+        return levels;
+    }
+
     /// <summary>Whether the level's touch controller watches the object.</summary>
     public bool IsWatched(GameObject obj) => Touch?.GetWatchObject(obj) is not null;
 
+    /// <summary>What the level waits for the child to tap (see <see cref="LevelProbe.WaitingObject"/>).</summary>
+    public GameObject? WaitingObject() => LevelProbe.WaitingObject();
+
     /// <summary>
-    /// What the level waits for the child to tap: the first watched, active object of the level's
-    /// own tree that is not the back button (the coin counter, watched in some levels, is not the level's).
+    /// Why a tap on <paramref name="target"/> would not reach it, or null when it would: something
+    /// shown above the banner strip must also be outside the touch controller's own bottom strip, or
+    /// the child's press is dropped (a moving camera can leave that strip behind).
     /// </summary>
-    public GameObject? WaitingObject()
+    public string? WhyATapIsDropped(GameObject target)
     {
-        if (Level is not { } level || Touch is not { isWait: false } touch)
+        if (Touch is not { } touch)
         {
             return null;
         }
-        foreach (var record in touch.list_objects)
-        {
-            if (record.SelfObj.IsAlive && record.SelfObj.ActiveInHierarchy && !touch.list_UnprocessedObjects.Contains(record.SelfObj)
-                && record.SelfObj.Transform.IsChildOf(level.Transform)
-                && record.SelfComponent is not MainMenu_Button { selfButtonType: MainMenu_Button.BUTTON_TYPE.back })
-            {
-                return record.SelfObj;
-            }
-        }
-        return null;
+        var point = TapPoint(target);
+        var shownAboveStrip = ScreenOf(target).Y > World.Screen.Height * touch.bannerBackHeightRatio;
+        return touch.limitTouchZone && touch.IsInBottomStrip(point) && shownAboveStrip
+            ? $"{Level?.currentLevel} ({Levels.Map.Level_07_General.mapLevelNext} next): the press on {target.Name} at {point} would be dropped"
+            : null;
     }
 
     /// <summary>Names of the sprites the camera now shows (active, visible and inside the view), in tree order.</summary>

@@ -77,13 +77,10 @@ public sealed partial class LevelFixture : IDisposable
     public bool FadeRunning => CameraFadeController.instance is { IsFadeInProgress: true };
 
     /// <summary>The level is up, its own opening fade is over and it has not asked to end.</summary>
-    public bool IsPlayable => Level is { IsAlive: true } level && !HasAskedToEnd(level)
-        && CameraFadeController.instance is { IsFadeInProgress: false } fade && fade.oncompletetarget == level.GameObject
-        && World.OverlayAlpha == 0f;
+    public bool IsPlayable => LevelProbe.IsPlayable(World);
 
     /// <summary>A level has asked to end when it is gone or its scene change has begun.</summary>
-    public static bool HasAskedToEnd(GamesMainTouchableController level) =>
-        !level.IsAlive || level is GamesMainClass { isSceneShange: true };
+    public static bool HasAskedToEnd(GamesMainTouchableController level) => LevelProbe.HasAskedToEnd(level);
 
     public void Step(int frames = 1)
     {

@@ -10,8 +10,10 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace ParcelRelay.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world's quads with the GPU: one premultiplied-alpha blend for everything, scissor
-/// rectangles for masks, and the fade overlay last, over everything.
+/// Draws the world's quads with the GPU: one premultiplied-alpha blend for everything that may be
+/// see-through, no blending for opaque pictures (cheaper on a software rasteriser), scissor
+/// rectangles for masks, and the fade overlay last, over everything. Quads of one page in a row
+/// share one draw call; a change of page, blend or clip starts the next.
 /// </summary>
 public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
 {
@@ -23,18 +25,20 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
     private readonly GraphicsDevice device;
     private readonly TextureStore textures;
     private readonly QuadBatch batch;
+    private readonly StripBatch strips;
     private readonly Texture2D white;
     private readonly RasterizerState unclipped = new() { CullMode = CullMode.None, ScissorTestEnable = false };
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private ViewInfo view;
-    private bool sharp;
     private EngineRect? clip;
+    private bool opaqueBlend;
 
     public DesktopRenderBackend(GraphicsDevice device, ResourceLoader resources, EngineLog log)
     {
         this.device = device;
         textures = new TextureStore(device, resources, log);
         batch = new QuadBatch(device);
+        strips = new StripBatch(device);
         white = new Texture2D(device, 1, 1);
         white.SetData([XnaColor.White]);
     }
@@ -42,30 +46,52 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
     public void Begin(in ViewInfo frameView)
     {
         view = frameView;
-        sharp = view.ScreenHeight > SharpPagesAboveHeight;
+        textures.BeginFrame(view.ScreenHeight > SharpPagesAboveHeight);
         clip = null;
+        opaqueBlend = false;
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = unclipped;
-        device.Clear(Premultiplied.Color(view.Background with { A = 1f }));
+        if (!view.BackgroundCovered)
+        {
+            // Only the colour: nothing reads depth or stencil, so clearing them is wasted work.
+            device.Clear(ClearOptions.Target, Premultiplied.Color(view.Background with { A = 1f }), 1f, 0);
+        }
         batch.SetProjection(ViewProjection.WorldToClip(view));
+        strips.SetProjection(ViewProjection.WorldToClip(view));
     }
 
     public void Draw(in QuadDraw quad)
     {
-        var page = quad.Texture is null ? white : textures.Get(quad.Texture, sharp);
+        var page = quad.Texture is null ? white : textures.Get(quad.Texture);
         if (page is null)
         {
             return;
         }
         SetClip(quad.Clip);
+        SetBlend(quad.Opaque);
         var uv = quad.Texture is null ? WholeTexture : TextureCoordinates(quad.Texture, quad.Source);
         batch.Add(page, quad.Transform, uv, Premultiplied.Color(quad.Color));
+    }
+
+    public void DrawStrip(in StripDraw strip)
+    {
+        var page = strip.Texture is null ? white : textures.Get(strip.Texture);
+        if (page is null)
+        {
+            return;
+        }
+        SetClip(strip.Clip);
+        // The quads before it are drawn first, so the painter's order holds.
+        batch.Flush();
+        var uv = strip.Texture is null ? WholeTexture : TextureCoordinates(strip.Texture, strip.Source);
+        strips.Draw(page, strip, uv);
     }
 
     public void End(float overlayAlpha)
     {
         SetClip(null);
+        SetBlend(false);
         if (overlayAlpha > 0f)
         {
             // A little larger than the view, so rounding never leaves a lit edge.
@@ -80,6 +106,7 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
     public void Dispose()
     {
         batch.Dispose();
+        strips.Dispose();
         textures.Dispose();
         white.Dispose();
         unclipped.Dispose();
@@ -95,6 +122,17 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
         var width = texture.Width > 0 ? texture.Width : 1f;
         var height = texture.Height > 0 ? texture.Height : 1f;
         return new Vector4(source.X / width, source.Y / height, source.XMax / width, source.YMax / height);
+    }
+
+    private void SetBlend(bool opaque)
+    {
+        if (opaque == opaqueBlend)
+        {
+            return;
+        }
+        batch.Flush();
+        opaqueBlend = opaque;
+        device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
     }
 
     private void SetClip(EngineRect? next)

@@ -2,17 +2,13 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace ParcelRelay.Engine.Desktop.Rendering;
 
-/// <summary>The GPU copies of one engine texture, kept in its back-end handle; each is tried once.</summary>
+/// <summary>The GPU copy of one engine texture at the scale in use, kept in its back-end handle; tried once.</summary>
 internal sealed class LoadedTexture
 {
-    public Texture2D? Normal;
-    public Texture2D? Sharp;
-    public bool NormalTried;
-    public bool SharpTried;
+    public LoadedTexture(Texture2D? gpu) => Gpu = gpu;
 
-    public void Dispose()
-    {
-        Normal?.Dispose();
-        Sharp?.Dispose();
-    }
+    /// <summary>Null when the file was missing or broken (already warned about).</summary>
+    public Texture2D? Gpu { get; }
+
+    public void Dispose() => Gpu?.Dispose();
 }

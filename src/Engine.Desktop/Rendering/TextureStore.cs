@@ -1,3 +1,4 @@
+using System.Runtime;
 using Microsoft.Xna.Framework.Graphics;
 using ParcelRelay.Engine.Diagnostics;
 using ParcelRelay.Engine.Resources;
@@ -6,9 +7,13 @@ using EngineTexture = ParcelRelay.Engine.Rendering.Texture;
 namespace ParcelRelay.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Loads texture pages on first use, premultiplied, from the assets folder. On a large back buffer
-/// the sharper "@2x" page beside the normal one is used when it exists. A page that is missing or
-/// broken is one warning, and its sprites are simply not drawn.
+/// Keeps on the GPU the pages the world wants resident, at one scale: the sharper "@2x" pages on
+/// a large back buffer (when they exist), the normal ones otherwise. When the residency changes
+/// (a level is built) the pages let go are freed first, then the new ones are loaded, so memory
+/// holds one level's art and the long-lived scene's, never two levels'. Pixels are premultiplied
+/// while decoding, and the decoder's buffer is returned to the system after a batch of loads, so
+/// no managed copy of a page outlives its upload. A missing or broken page is one warning, and
+/// its sprites are simply not drawn.
 /// </summary>
 internal sealed class TextureStore : IDisposable
 {
@@ -17,7 +22,10 @@ internal sealed class TextureStore : IDisposable
     private readonly GraphicsDevice device;
     private readonly ResourceLoader resources;
     private readonly EngineLog log;
-    private readonly List<LoadedTexture> loaded = new();
+    private readonly List<EngineTexture> loaded = new();
+    private bool sharp;
+    private int seenGeneration = -1;
+    private bool loadedSinceCompaction;
 
     public TextureStore(GraphicsDevice device, ResourceLoader resources, EngineLog log)
     {
@@ -25,6 +33,9 @@ internal sealed class TextureStore : IDisposable
         this.resources = resources;
         this.log = log;
     }
+
+    /// <summary>Pages currently on the GPU.</summary>
+    public int LoadedCount => loaded.Count;
 
     /// <summary>"Atlas/game_1.png" becomes "Atlas/game_1@2x.png".</summary>
     public static string SharpPath(string path)
@@ -34,42 +45,68 @@ internal sealed class TextureStore : IDisposable
         return dot > slash ? path[..dot] + SharpSuffix + path[dot..] : path + SharpSuffix;
     }
 
-    /// <summary>The page to draw <paramref name="texture"/> with, or null when it cannot be loaded.</summary>
-    public Texture2D? Get(EngineTexture texture, bool sharp)
+    /// <summary>Called before each frame: follows a change of scale or of the wanted pages.</summary>
+    public void BeginFrame(bool sharpPages)
     {
-        if (texture.BackendHandle is not LoadedTexture entry)
+        if (sharpPages != sharp)
         {
-            entry = new LoadedTexture();
-            texture.BackendHandle = entry;
-            loaded.Add(entry);
+            sharp = sharpPages;
+            ReleaseWhere(static _ => true);
+            seenGeneration = -1;
         }
-        if (sharp)
+        var residency = resources.Pages;
+        if (residency.Generation != seenGeneration)
         {
-            if (!entry.SharpTried)
+            seenGeneration = residency.Generation;
+            ReleaseWhere(static texture => !texture.Resident);
+            foreach (var page in residency.Pages)
             {
-                entry.SharpTried = true;
-                entry.Sharp = Load(SharpPath(texture.ResourcePath), required: false);
-            }
-            if (entry.Sharp is not null)
-            {
-                return entry.Sharp;
+                if (page.Resident)
+                {
+                    Get(page);
+                }
             }
         }
-        if (!entry.NormalTried)
-        {
-            entry.NormalTried = true;
-            entry.Normal = Load(texture.ResourcePath, required: true);
-        }
-        return entry.Normal;
+        CompactAfterLoads();
     }
 
-    public void Dispose()
+    /// <summary>The page to draw <paramref name="texture"/> with, or null when it cannot be loaded.</summary>
+    public Texture2D? Get(EngineTexture texture)
     {
-        foreach (var entry in loaded)
+        if (texture.BackendHandle is LoadedTexture entry)
         {
-            entry.Dispose();
+            return entry.Gpu;
         }
-        loaded.Clear();
+        entry = new LoadedTexture(LoadAtScale(texture.ResourcePath));
+        texture.BackendHandle = entry;
+        loaded.Add(texture);
+        return entry.Gpu;
+    }
+
+    public void Dispose() => ReleaseWhere(static _ => true);
+
+    private void ReleaseWhere(Func<EngineTexture, bool> release)
+    {
+        for (var i = loaded.Count - 1; i >= 0; i--)
+        {
+            var texture = loaded[i];
+            if (release(texture))
+            {
+                (texture.BackendHandle as LoadedTexture)?.Dispose();
+                texture.BackendHandle = null;
+                loaded.RemoveAt(i);
+            }
+        }
+    }
+
+    private Texture2D? LoadAtScale(string path)
+    {
+        // A missing sharp page is allowed: the normal one is drawn, scaled up.
+        if (sharp && Load(SharpPath(path), required: false) is { } sharpPage)
+        {
+            return sharpPage;
+        }
+        return Load(path, required: true);
     }
 
     private Texture2D? Load(string path, bool required)
@@ -77,7 +114,6 @@ internal sealed class TextureStore : IDisposable
         var full = resources.FullPath(path);
         if (full is null || !File.Exists(full))
         {
-            // A missing sharp page is allowed: the normal one is drawn, scaled up.
             if (required)
             {
                 log.Warning($"missing texture '{path}'; what uses it is not drawn");
@@ -87,8 +123,8 @@ internal sealed class TextureStore : IDisposable
         try
         {
             using var stream = File.OpenRead(full);
-            var gpu = Texture2D.FromStream(device, stream);
-            Premultiply(gpu);
+            var gpu = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+            loadedSinceCompaction = true;
             return gpu;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -99,11 +135,19 @@ internal sealed class TextureStore : IDisposable
         }
     }
 
-    private static void Premultiply(Texture2D texture)
+    /// <summary>
+    /// A page's decoded pixels are a large managed buffer; after uploading, collect and compact once
+    /// so that memory goes back to the system instead of lingering as free heap. This happens when a
+    /// level is built, under the covering fade, so the pause is never seen.
+    /// </summary>
+    private void CompactAfterLoads()
     {
-        var pixels = new byte[texture.Width * texture.Height * 4];
-        texture.GetData(pixels);
-        Premultiplied.Pixels(pixels);
-        texture.SetData(pixels);
+        if (!loadedSinceCompaction)
+        {
+            return;
+        }
+        loadedSinceCompaction = false;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 }

@@ -11,6 +11,7 @@ public sealed class AudioSystem : IWorldModule, IDisposable
 {
     private readonly List<AudioSource> playing = new();
     private bool muted;
+    private float master = 1f;
 
     public AudioSystem(IAudioOutput output, IClipSource clips)
     {
@@ -37,6 +38,25 @@ public sealed class AudioSystem : IWorldModule, IDisposable
             {
                 playing[i].ApplyOutputVolume();
             }
+        }
+    }
+
+    /// <summary>
+    /// A share from 0 to 1 of every sound's own volume; the window turns it down while the
+    /// player is away from it, without touching what the game asked for.
+    /// </summary>
+    public float MasterVolume
+    {
+        get => master;
+        set
+        {
+            value = Math.Clamp(value, 0f, 1f);
+            if (master == value)
+            {
+                return;
+            }
+            master = value;
+            ApplyOutputVolumes();
         }
     }
 
@@ -86,7 +106,15 @@ public sealed class AudioSystem : IWorldModule, IDisposable
         Output.Dispose();
     }
 
-    internal float OutputVolume(float volume) => muted ? 0f : volume;
+    internal float OutputVolume(float volume) => muted ? 0f : volume * master;
+
+    private void ApplyOutputVolumes()
+    {
+        for (var i = 0; i < playing.Count; i++)
+        {
+            playing[i].ApplyOutputVolume();
+        }
+    }
 
     internal IAudioVoice? StartVoice(AudioSource source, AudioClip clip, float volume, bool loop)
     {

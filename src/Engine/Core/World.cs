@@ -100,6 +100,8 @@ public sealed class World
     /// </summary>
     public GameObject Instantiate(IObjectTemplate template, Transform? parent = null)
     {
+        var outer = TemplateBeingBuilt;
+        TemplateBeingBuilt = template;
         Objects.BeginBuild();
         try
         {
@@ -107,9 +109,13 @@ public sealed class World
         }
         finally
         {
+            TemplateBeingBuilt = outer;
             Objects.EndBuild();
         }
     }
+
+    /// <summary>The innermost template whose <see cref="Instantiate"/> is running, or null.</summary>
+    public IObjectTemplate? TemplateBeingBuilt { get; private set; }
 
     /// <summary>Builds objects in code with the same deferred creation hooks as a template.</summary>
     public GameObject Build(Func<World, GameObject> build)

@@ -293,10 +293,20 @@ public sealed class ParticleSystem : Renderer
         }
         var sprite = Sprite;
         var source = default(Rect);
+        // Where the drawn pixels lie inside a particle, as shares of its size: only the sprite's
+        // trimmed part is sampled, since the atlas packs its neighbours in the trimmed-away margin.
+        var drawnAt = Vector2.Zero;
+        var drawnShare = Vector2.One;
         if (sprite is not null)
         {
             var rect = sprite.Rect;
-            source = new Rect(rect.X, sprite.Texture.Height - (rect.Y + rect.Height), rect.Width, rect.Height);
+            var trim = sprite.TrimRect;
+            source = new Rect(rect.X + trim.X, sprite.Texture.Height - (rect.Y + trim.Y + trim.Height), trim.Width, trim.Height);
+            if (rect.Width > 0f && rect.Height > 0f)
+            {
+                drawnAt = new Vector2(trim.X / rect.Width, trim.Y / rect.Height);
+                drawnShare = new Vector2(trim.Width / rect.Width, trim.Height / rect.Height);
+            }
         }
         var clip = ClipRect;
         var tint = Color;
@@ -309,7 +319,7 @@ public sealed class ParticleSystem : Renderer
             {
                 Texture = sprite?.Texture,
                 Source = source,
-                Transform = Matrix3x2.CreateScale(size) * Matrix3x2.CreateTranslation(p.Position - size / 2f),
+                Transform = Matrix3x2.CreateScale(size * drawnShare) * Matrix3x2.CreateTranslation(p.Position - size / 2f + size * drawnAt),
                 Color = new Color(p.Color.R * tint.R, p.Color.G * tint.G, p.Color.B * tint.B, p.Color.A * tint.A * alpha),
                 Clip = clip,
             };

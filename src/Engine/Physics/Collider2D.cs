@@ -81,6 +81,9 @@ public abstract class Collider2D : Component
 
     internal Body? OwnBody { get; set; }
 
+    /// <summary>The shapes as the library holds them (empty while not attached).</summary>
+    internal List<Fixture> Fixtures => fixtures;
+
     /// <summary>Numbers the collider for the world's table of touching pairs.</summary>
     internal int PhysicsId { get; set; }
 

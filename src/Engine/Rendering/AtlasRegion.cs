@@ -8,8 +8,9 @@ namespace ParcelRelay.Engine.Rendering;
 public sealed class AtlasRegion
 {
     public AtlasRegion(string name, AtlasPage page, bool rotate, int x, int y, int width, int height,
-        int originalWidth, int originalHeight, int offsetX, int offsetY)
+        int originalWidth, int originalHeight, int offsetX, int offsetY, bool opaque = false)
     {
+        Opaque = opaque;
         Name = name;
         Page = page;
         Rotate = rotate;
@@ -37,6 +38,9 @@ public sealed class AtlasRegion
     /// <summary>Where the trimmed picture sits inside the original, from its bottom-left corner.</summary>
     public int OffsetX { get; }
     public int OffsetY { get; }
+
+    /// <summary>Every pixel of the packed picture is fully opaque, so it can be drawn without blending.</summary>
+    public bool Opaque { get; }
 
     /// <summary>Width and height that the region takes on the page.</summary>
     public int PackedWidth => Rotate ? Height : Width;

@@ -17,4 +17,6 @@ public struct QuadDraw
     public Color Color;
     /// <summary>World rectangle outside which nothing of the quad is drawn, when set.</summary>
     public Rect? Clip;
+    /// <summary>Every drawn pixel is fully opaque (picture and colour): it may be drawn without blending.</summary>
+    public bool Opaque;
 }

@@ -5,6 +5,7 @@ namespace ParcelRelay.Engine.Rendering;
 /// <summary>Collects the visible renderers in tree order, sorts them and hands them to the back end.</summary>
 internal sealed class RenderQueue
 {
+    private readonly ViewCulling culling = new();
     private DrawOrder[] orders = new DrawOrder[256];
     private int count;
     private int treeIndex;
@@ -26,13 +27,34 @@ internal sealed class RenderQueue
         var view = camera is not null && camera.IsAlive
             ? camera.View()
             : new ViewInfo(default, 2f, 2f * world.Screen.Aspect, Color.Black, world.Screen.Width, world.Screen.Height);
-        backend.Begin(view);
+        // Under a full fade nothing shows; otherwise drawing starts at the last opaque full-view picture.
+        var covering = overlayAlpha >= 1f ? count : LastCovering(view);
+        var first = Math.Max(covering, 0);
+        culling.Start(backend, view);
+        culling.Begin(view with { BackgroundCovered = covering >= 0 });
         for (var i = 0; i < count; i++)
         {
-            orders[i].Renderer.Emit(backend);
+            if (i >= first)
+            {
+                orders[i].Renderer.Emit(culling);
+            }
             orders[i].Renderer = null!;
         }
-        backend.End(overlayAlpha);
+        culling.End(overlayAlpha);
+    }
+
+    /// <summary>The index of the last renderer that covers the whole view opaquely, or -1 when none does.</summary>
+    private int LastCovering(in ViewInfo view)
+    {
+        var visible = Rect.FromCenter(view.Center, new System.Numerics.Vector2(view.WorldWidth, view.WorldHeight));
+        for (var i = count - 1; i >= 0; i--)
+        {
+            if (orders[i].Renderer.CoversOpaquely(visible))
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     private void Collect(GameObject obj)

@@ -21,5 +21,11 @@ public abstract class Renderer : Component
     /// <summary>Hands the renderer's quads to the back end.</summary>
     internal abstract void Emit(IRenderBackend backend);
 
+    /// <summary>
+    /// True when what this renderer draws is opaque and fills all of <paramref name="view"/>, so
+    /// nothing drawn before it can be seen.
+    /// </summary>
+    internal virtual bool CoversOpaquely(in Rect view) => false;
+
     protected Rect? ClipRect => Mask is { IsActiveAndEnabled: true } mask ? mask.WorldRect : null;
 }

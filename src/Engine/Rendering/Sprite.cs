@@ -35,6 +35,9 @@ public sealed class Sprite
     /// <summary>Where the drawn pixels lie inside <see cref="Rect"/>, in pixels from its bottom-left.</summary>
     public Rect TrimRect { get; }
 
+    /// <summary>The drawn pixels have no transparency at all: the back end may draw them without blending.</summary>
+    public bool Opaque { get; init; }
+
     /// <summary>Size in world units.</summary>
     public Vector2 Size => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
 
@@ -51,7 +54,10 @@ public sealed class Sprite
             var w = region.OriginalHeight / scale;
             var h = region.OriginalWidth / scale;
             var rotated = new Rect(region.X / scale, (page.Height - region.Y) / scale - h, w, h);
-            return new Sprite(region.Name, texture, rotated, new Vector2(0.5f, 0.5f), pixelsPerUnit / scale);
+            return new Sprite(region.Name, texture, rotated, new Vector2(0.5f, 0.5f), pixelsPerUnit / scale)
+            {
+                Opaque = region.Opaque,
+            };
         }
         var packedTop = region.Y / scale;
         var trimmedW = region.Width / scale;
@@ -65,7 +71,10 @@ public sealed class Sprite
         var rectY = page.Height / scale - packedTop - trimmedH - offsetY;
         var rect = new Rect(rectX, rectY, originalW, originalH);
         var trim = new Rect(offsetX, offsetY, trimmedW, trimmedH);
-        return new Sprite(region.Name, texture, rect, new Vector2(0.5f, 0.5f), pixelsPerUnit / scale, trim);
+        return new Sprite(region.Name, texture, rect, new Vector2(0.5f, 0.5f), pixelsPerUnit / scale, trim)
+        {
+            Opaque = region.Opaque,
+        };
     }
 
     public override string ToString() => Name;

@@ -52,10 +52,22 @@ public sealed class SpriteRenderer : Renderer
 
     internal override void Emit(IRenderBackend backend)
     {
+        if (TryMakeQuad(out var draw))
+        {
+            backend.Draw(draw);
+        }
+    }
+
+    internal override bool CoversOpaquely(in Rect view) =>
+        Sprite is { Opaque: true } && TryMakeQuad(out var draw) && draw.Opaque && draw.Clip is null && ViewCulling.Covers(draw.Transform, view);
+
+    private bool TryMakeQuad(out QuadDraw draw)
+    {
         var sprite = Sprite;
         if (sprite is null || Color.A <= 0f)
         {
-            return;
+            draw = default;
+            return false;
         }
         var local = LocalSize;
         var full = sprite.Size;
@@ -73,14 +85,15 @@ public sealed class SpriteRenderer : Renderer
         }
         var texture = sprite.Texture;
         var sourceTop = texture.Height - (sprite.Rect.Y + trim.Y + trim.Height);
-        var draw = new QuadDraw
+        draw = new QuadDraw
         {
             Texture = texture,
             Source = new Rect(sprite.Rect.X + trim.X, sourceTop, trim.Width, trim.Height),
             Transform = quad * RenderMath.To2D(Transform.WorldMatrix),
             Color = Color,
             Clip = ClipRect,
+            Opaque = sprite.Opaque && Color.A >= 1f,
         };
-        backend.Draw(draw);
+        return true;
     }
 }

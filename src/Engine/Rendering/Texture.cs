@@ -7,8 +7,9 @@ namespace ParcelRelay.Engine.Rendering;
 /// </summary>
 public sealed class Texture
 {
-    public Texture(string name, string resourcePath, int width, int height)
+    public Texture(string name, string resourcePath, int width, int height, string group = "")
     {
+        Group = group;
         Name = name;
         ResourcePath = resourcePath;
         Width = width;
@@ -23,6 +24,18 @@ public sealed class Texture
     public int Width { get; }
 
     public int Height { get; }
+
+    /// <summary>The art group of an atlas page ("" for anything else).</summary>
+    public string Group { get; }
+
+    /// <summary>
+    /// Whether the back end should keep the pixels now. Pictures that are not atlas pages are
+    /// always resident; pages follow <see cref="Resources.PageResidency"/>.
+    /// </summary>
+    public bool Resident { get; internal set; } = true;
+
+    /// <summary>The residency that manages this page, when it is one.</summary>
+    public Resources.PageResidency? Residency { get; internal set; }
 
     /// <summary>Whatever the back end keeps for this texture.</summary>
     public object? BackendHandle { get; set; }

@@ -17,7 +17,11 @@ public sealed class ResourceLoader
     {
         Root = root is null ? null : Path.GetFullPath(root);
         this.log = log;
+        Pages = new PageResidency(log);
     }
+
+    /// <summary>Which atlas pages of this world should be in memory; the drawing back end follows it.</summary>
+    public PageResidency Pages { get; }
 
     /// <summary>The assets folder, or null for a world with no files (some tests).</summary>
     public string? Root { get; }
@@ -86,7 +90,12 @@ public sealed class ResourceLoader
             return null;
         }
         var folder = Path.GetDirectoryName(p)?.Replace('\\', '/') ?? "";
-        return new AtlasAsset(TextureAtlas.Parse(Path.GetFileNameWithoutExtension(p), text), folder);
+        var atlas = TextureAtlas.Parse(Path.GetFileNameWithoutExtension(p), text);
+        foreach (var problem in atlas.Problems)
+        {
+            log.Warning($"damaged atlas '{p}': {problem}");
+        }
+        return new AtlasAsset(atlas, folder, Pages);
     });
 
     /// <summary>A baked font by its metrics path, its glyphs cut from <paramref name="atlas"/>.</summary>

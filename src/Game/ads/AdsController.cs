@@ -7,13 +7,14 @@ namespace ParcelRelay.Game.Ads;
 /// <summary>
 /// The advertising corner of the scene, kept to what the rest of the game leans on: the strip
 /// across the bottom of the view (touches there are ignored, dragged things stay above it) and a
-/// request for a full-screen advert. This game shows no adverts and reports nothing: the strip is
-/// a plain band and the request is only counted.
+/// request for a full-screen advert. This game shows no adverts and reports nothing: the request
+/// is only counted, and the strip has no height, so no empty band takes room at the bottom of the
+/// screen (a platform with a banner would give it a share of the view's height).
 /// </summary>
 public sealed class AdsController : Component
 {
-    /// <summary>Height of the bottom strip as a share of the view's height.</summary>
-    public const float DefaultBannerRatio = 0.1f;
+    /// <summary>Height of the bottom strip as a share of the view's height: none, as no banner is shown.</summary>
+    public const float DefaultBannerRatio = 0f;
 
     public static AdsController? instance;
 
@@ -68,6 +69,7 @@ public sealed class AdsController : Component
         }
         var view = ViewSize;
         var centre = camera.Transform.Position;
+        bannerBacking.Enabled = BannerHeight > 0f;
         bannerBacking.DrawMode = SpriteDrawMode.Sliced;
         bannerBacking.Size = new Vector2(view.X, BannerHeight);
         bannerBacking.Transform.Position = new Vector3(centre.X, centre.Y - view.Y / 2f + BannerHeight / 2f, bannerBacking.Transform.Position.Z);

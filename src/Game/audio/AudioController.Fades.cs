@@ -31,6 +31,7 @@ public sealed partial class AudioController
             var entry = listPlaySound[i];
             if (Matches(entry, audioType, voiceType, soundType, musicType) && entry.HasSource)
             {
+                entry.isSilenced &= fadeOut;
                 RestartFade(entry, fadeOut ? 0f : entry.volume, time, endsSound: fadeOut);
             }
         }
@@ -48,7 +49,7 @@ public sealed partial class AudioController
     public void FadeMusicOut(MUSIC_TYPE mType) =>
         FadeAudioByType(PlaySoundClass.AUDIO_TYPE.music, VOICE_TYPE.NONE, SOUND_TYPE.NONE, mType, FADE_TYPE.fadeOut, FadeTime);
 
-    /// <summary>Silences (or restores) every looping entry of a kind without ending it; pop-ups use it.</summary>
+    /// <summary>Silences (or restores) every looping entry of a kind without ending it.</summary>
     public void FadeLoopAudio(PlaySoundClass.AUDIO_TYPE audioType, FADE_TYPE fadeType, float time)
     {
         for (var i = 0; i < listPlaySound.Count; i++)
@@ -56,7 +57,40 @@ public sealed partial class AudioController
             var entry = listPlaySound[i];
             if (entry.isLoop && entry.selfAudioType == audioType && entry.HasSource)
             {
-                RestartFade(entry, fadeType == FADE_TYPE.fadeOut ? 0f : entry.volume, time, endsSound: false);
+                entry.isSilenced = fadeType == FADE_TYPE.fadeOut;
+                entry.isPausedByPopUp = false;
+                RestartFade(entry, entry.isSilenced ? 0f : entry.volume, time, endsSound: false);
+            }
+        }
+    }
+
+    /// <summary>
+    /// An opening pop-up quietens the loops of a kind that can be heard; a loop the game had
+    /// already silenced is left as it is, so the pop-up's closing does not bring it back.
+    /// </summary>
+    public void PauseLoopAudio(PlaySoundClass.AUDIO_TYPE audioType, float time)
+    {
+        for (var i = 0; i < listPlaySound.Count; i++)
+        {
+            var entry = listPlaySound[i];
+            if (entry.isLoop && entry.selfAudioType == audioType && entry.HasSource && !entry.isSilenced)
+            {
+                entry.isPausedByPopUp = true;
+                RestartFade(entry, 0f, time, endsSound: false);
+            }
+        }
+    }
+
+    /// <summary>A closing pop-up brings back the loops it quietened, to their starting volume.</summary>
+    public void ResumeLoopAudio(PlaySoundClass.AUDIO_TYPE audioType, float time)
+    {
+        for (var i = 0; i < listPlaySound.Count; i++)
+        {
+            var entry = listPlaySound[i];
+            if (entry.isPausedByPopUp && entry.selfAudioType == audioType && entry.HasSource)
+            {
+                entry.isPausedByPopUp = false;
+                RestartFade(entry, entry.volume, time, endsSound: false);
             }
         }
     }
@@ -100,6 +134,7 @@ public sealed partial class AudioController
             var entry = listPlaySound[i];
             if (Matches(entry, audioType, voiceType, soundType, musicType) && entry.HasSource)
             {
+                entry.isSilenced = volume <= 0f;
                 entry.audioSource!.Volume = volume;
             }
         }

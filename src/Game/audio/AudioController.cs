@@ -290,7 +290,8 @@ public sealed partial class AudioController : Component
         for (var i = 0; i < listPlaySound.Count; i++)
         {
             var other = listPlaySound[i];
-            if (other.selfAudioType == entry.selfAudioType && !other.isAddToStack)
+            // A loop never ends by itself: waiting for it would keep the queued sound silent for ever.
+            if (other.selfAudioType == entry.selfAudioType && !other.isAddToStack && !other.isLoop)
             {
                 wait = MathF.Max(wait, RemainingTime(other, now));
             }
@@ -302,7 +303,7 @@ public sealed partial class AudioController : Component
             {
                 break;
             }
-            if (other.isAddToStack)
+            if (other.isAddToStack && !other.isLoop)
             {
                 wait += RemainingTime(other, now);
             }
@@ -310,7 +311,7 @@ public sealed partial class AudioController : Component
         return wait;
     }
 
-    // A sound that has not begun (and a loop, which never records its start) counts its whole length.
+    // A sound that has not begun counts its whole length.
     private static float RemainingTime(PlaySoundClass entry, float now) =>
         (entry.timePlayBegin != -1f ? entry.timePlayBegin : now) + entry.ClipLength - now;
 

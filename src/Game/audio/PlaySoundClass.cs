@@ -59,6 +59,12 @@ public sealed class PlaySoundClass
     public float timePlayBegin = -1f;
 
     /// <summary>Whether the entry still has a living source.</summary>
+    /// <summary>A loop the game itself faded to silence: it stays quiet until the game brings it back.</summary>
+    internal bool isSilenced;
+
+    /// <summary>A loop an open pop-up quietened; it comes back when the pop-up closes.</summary>
+    internal bool isPausedByPopUp;
+
     internal bool HasSource => audioSource is { IsAlive: true };
 
     /// <summary>The clip's length in seconds, 0 when the source has none.</summary>

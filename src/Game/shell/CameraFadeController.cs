@@ -65,6 +65,8 @@ public sealed class CameraFadeController : Component
         {
             Time = timeCameraFade,
             Ease = EaseType.Linear,
+            // Real time: a pop-up's pause must not stop the view half-covered.
+            IgnoreTimeScale = true,
             OnUpdate = UpdateOperation,
             OnComplete = CompleteOperation,
         });

@@ -38,6 +38,7 @@ public static class GameBootstrap
             camera.Tag = MainCameraTag;
             camera.Transform.LocalPosition = CameraPosition;
             camera.AddComponent<Camera>();
+            camera.AddComponent<ViewFit>();
 
             var switcher = w.CreateObject("LevelPrefabController")
                 .AddComponent(new LevelPrefabController { list_GamesMainPrefabs = levels, startLevel = firstLevel });

@@ -25,6 +25,8 @@ public static class GameProcessState
         CameraFadeController.instance = null;
         GamesMainTouchableController.instance = null;
         AudioController.instance = null;
+        AudioController.isCanPlaySfx = true;
+        AudioController.isCanPlayVoice = true;
         AdsController.instance = null;
         GameCoinsController.instance = null;
         BallonController.instance = null;
@@ -34,8 +36,11 @@ public static class GameProcessState
         UIScrollController.list_ScrollControllerSavePosition.Clear();
         GameWorld.Current = null;
         GamePreferences.Store = new PreferenceStore(null, new EngineLog(_ => { }));
+        // Before the trip values: a fresh process draws its first model from a fresh source.
+        GameRandom.Reset();
         GamesMainConfig.RestoreInitialValues();
         ParalaxItemCoin.coinsCollect = 0;
+        ParalaxController.instance = null;
         Level_07_General.mapLevelNext = LEVEL_TYPE.Load_Car;
         UsefulFeatures.ResetCameraSize();
     }

@@ -10,6 +10,9 @@ public static class GameRandom
 
     public static void Reseed(int seed) => random = new Random(seed);
 
+    /// <summary>Back to an unseeded source, as a fresh process starts.</summary>
+    internal static void Reset() => random = new Random();
+
     /// <summary>An integer from <paramref name="min"/> (included) to <paramref name="max"/> (excluded).</summary>
     public static int Range(int min, int max) => max <= min ? min : random.Next(min, max);
 

@@ -103,7 +103,10 @@ public sealed class SpriteRenderControllier : Component
         var region = aset?.Atlas.FindRegion(name);
         if (aset is null || region is null)
         {
-            ShowNothing($"sprite '{name}' is not in the atlas {aset?.Atlas.Name ?? "(none)"}");
+            // Each missing name is worth one warning, not one per swap.
+            ShowNothing(aset is null || aset.FirstReportOfMissing(name)
+                ? $"sprite '{name}' is not in the atlas {aset?.Atlas.Name ?? "(none)"}"
+                : null);
             return;
         }
         var pageTexture = aset.TextureOf(region.Page);
@@ -155,10 +158,13 @@ public sealed class SpriteRenderControllier : Component
         }
     }
 
-    private void ShowNothing(string warning)
+    private void ShowNothing(string? warning)
     {
         selfSprite!.Sprite = null;
-        World.Log.Warning(warning);
+        if (warning is not null)
+        {
+            World.Log.Warning(warning);
+        }
     }
 
     private static bool IsPageOf(AtlasAsset atlas, string textureName)

@@ -6,17 +6,18 @@ namespace ParcelRelay.Game.Shell;
 /// <summary>Screen, random and type helpers the levels share.</summary>
 public static class UsefulFeatures
 {
+    // The last size read, for callers that ask when no camera is left (a world being torn down).
     private static Vector2 cameraSize;
 
     /// <summary>
-    /// The visible world width and height of the main camera. Worked out on first use and kept for
-    /// the run: the game never changes its camera's size.
+    /// The visible world width and height of the main camera, read from the camera at every call:
+    /// the window can change shape (resized, full screen, turned to portrait) at any moment.
     /// </summary>
     public static Vector2 CameraSize
     {
         get
         {
-            if (cameraSize == Vector2.Zero && GameWorld.Current?.MainCamera is { } camera)
+            if (GameWorld.Current?.MainCamera is { } camera)
             {
                 var height = 2f * camera.OrthographicSize;
                 cameraSize = new Vector2(camera.Aspect * height, height);

@@ -24,6 +24,7 @@ public static class CommandLineParser
         "  --mute                  play no sound\n" +
         "  --screenshot FILE       save one frame as PNG to FILE and quit\n" +
         "  --at SECONDS            game time of that frame (default 0, the first frame)\n" +
+        "  --screenshot-tour DIR   visit every level in turn, save a picture of each as DIR/NAME.png, quit\n" +
         "  --level NAME            start at that level with a made-up trip (any case, e.g. Checkout);\n" +
         "                          kept in memory unless --data-dir is given\n" +
         "  --headless              run without a window\n" +
@@ -53,7 +54,7 @@ public static class CommandLineParser
                 "--fullscreen" => Flag(options with { FullScreen = true }, name, inlineValue),
                 "--mute" => Flag(options with { Mute = true }, name, inlineValue),
                 "--headless" => Flag(options with { Headless = true }, name, inlineValue),
-                "--size" or "--data-dir" or "--screenshot" or "--at" or "--frames" or "--level" =>
+                "--size" or "--data-dir" or "--screenshot" or "--at" or "--frames" or "--level" or "--screenshot-tour" =>
                     WithValue(options, name, TakeValue(args, ref i, inlineValue)),
                 _ => (options, $"unknown option '{args[i]}'"),
             };
@@ -100,6 +101,7 @@ public static class CommandLineParser
             "--size" => ParseSize(options, value),
             "--data-dir" => (options with { DataDir = value }, null),
             "--screenshot" => (options with { ScreenshotPath = value }, null),
+            "--screenshot-tour" => (options with { TourFolder = value }, null),
             "--at" => ParseAt(options, value),
             "--level" => ParseLevel(options, value),
             _ => ParseFrames(options, value),
@@ -157,6 +159,14 @@ public static class CommandLineParser
         if (seen.Contains("--headless") && seen.Contains("--screenshot"))
         {
             return "option '--screenshot' needs a window and cannot be used with '--headless'";
+        }
+        if (seen.Contains("--headless") && seen.Contains("--screenshot-tour"))
+        {
+            return "option '--screenshot-tour' needs a window and cannot be used with '--headless'";
+        }
+        if (seen.Contains("--screenshot-tour") && (seen.Contains("--screenshot") || seen.Contains("--level")))
+        {
+            return "option '--screenshot-tour' visits every level itself and takes no '--screenshot' or '--level'";
         }
         return null;
     }

@@ -10,8 +10,14 @@ namespace ParcelRelay.Launch;
 /// <summary>Runs the game in a window; a machine without a display or OpenGL gets one clear line.</summary>
 public static class DesktopRun
 {
-    public static int Run(World world, Action<World> start, LaunchOptions options)
+    /// <param name="tour">Pictures to take in this run; with none, <c>--screenshot-tour</c> visits every level.</param>
+    public static int Run(World world, Action<World> start, LaunchOptions options, ScreenTour? tour = null)
     {
+        if (tour is null && options.TourFolder is { } folder)
+        {
+            Directory.CreateDirectory(folder);
+            tour = new ScreenTour(folder, ScreenTour.EveryLevel());
+        }
         if (NativeFailure.MissingDisplay() is { } reason)
         {
             Fail(reason);
@@ -28,6 +34,8 @@ public static class DesktopRun
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAt = options.ScreenshotAt,
             Start = start,
+            BeforeFrame = tour is null ? null : tour.BeforeFrame,
+            FrameToSave = tour is null ? null : tour.FrameToSave,
             InstallAudio = static (w, mute) => AudioSystem.Install(w, DesktopAudio.Create(w.Log, mute)).Muted = mute,
         };
         DesktopHost? host = null;

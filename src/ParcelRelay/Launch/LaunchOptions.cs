@@ -33,6 +33,9 @@ public sealed record LaunchOptions
 
     public int HeadlessFrames { get; init; } = DefaultHeadlessFrames;
 
+    /// <summary>Visits every level in turn and saves a picture of each into this folder, then quits, when set.</summary>
+    public string? TourFolder { get; init; }
+
     /// <summary>Starts at this level with a made-up trip instead of at the menu, when set.</summary>
     public LEVEL_TYPE? Level { get; init; }
 

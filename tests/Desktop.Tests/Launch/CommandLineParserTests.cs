@@ -50,6 +50,12 @@ public class CommandLineParserTests
     }
 
     [Fact]
+    public void A_screenshot_tour_names_its_folder()
+    {
+        Assert.Equal("shots", CommandLineParser.Parse(["--screenshot-tour", "shots"]).Options!.TourFolder);
+    }
+
+    [Fact]
     public void Headless_runs_a_number_of_frames()
     {
         var options = CommandLineParser.Parse(["--headless", "--frames", "30"]).Options!;
@@ -78,9 +84,12 @@ public class CommandLineParserTests
     [InlineData("'--frames' needs '--headless'", "--frames", "10")]
     [InlineData("cannot be used with '--headless'", "--headless", "--screenshot", "x.png")]
     [InlineData("'--mute' takes no value", "--mute=yes")]
-    [InlineData("unknown level 'Nowhere': expected one of Menu, Packing, ", "--level", "Nowhere")]
+    [InlineData("unknown level 'Nowhere': expected one of Menu, Packing", "--level", "Nowhere")]
     [InlineData("unknown level '3'", "--level", "3")]
     [InlineData("'--level' needs a value", "--level")]
+    [InlineData("'--screenshot-tour' needs a window", "--headless", "--screenshot-tour", "shots")]
+    [InlineData("'--screenshot-tour' visits every level itself", "--screenshot-tour", "shots", "--level", "Map")]
+    [InlineData("'--screenshot-tour' needs a value", "--screenshot-tour")]
     public void A_bad_command_line_is_one_clear_line(string expected, params string[] args)
     {
         var result = CommandLineParser.Parse(args);

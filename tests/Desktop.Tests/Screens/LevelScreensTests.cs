@@ -1,41 +1,37 @@
-using System.Buffers.Binary;
 using System.Diagnostics;
-using System.Globalization;
-using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Diagnostics;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 using ParcelRelay.Launch;
 using Xunit.Abstractions;
 
 namespace ParcelRelay.Desktop.Tests.Screens;
 
 /// <summary>
-/// Real-window pictures of the levels: the dressed box with the panel open, the box just stamped,
-/// the speed choice open over the packing level, and the map with the car waiting. Each is drawn by
-/// a child test run on a virtual X display (the display must be known to the process from its
-/// start), which plays the level headless first and then saves the window's first frame. Without
-/// Xvfb the test passes after saying so. The pictures stay in the test's output folder under
-/// screens/ for a look.
+/// Real-window pictures of every level of the list, each at rest waiting for the child, and of the
+/// packing level dressed with the panel open, just stamped and with the speed choice open: all
+/// drawn in one run of the game (a screenshot tour on a virtual X display, which must be known to
+/// the process from its start, so the tour runs in a child test run). Each picture must be a real
+/// picture, not one flat colour, and differ from every other. Without Xvfb the test passes after
+/// saying so. The pictures stay in the test's output folder under screens/ for a look.
 /// </summary>
 [Trait("Category", "RealWindow")]
 [Collection(GameScreensCollection.Name)]
 public sealed class LevelScreensTests
 {
-    private const string ScreenVariable = "PARCEL_RELAY_LEVEL_SCREEN";
-    private const string FileVariable = "PARCEL_RELAY_LEVEL_SCREEN_FILE";
+    private const string FolderVariable = "PARCEL_RELAY_TOUR_FOLDER";
 
-    private const float SettleSeconds = 0.6f;
+    // Two stand-ins differ by their titles only: a few thousand pixels of a 1280x720 window.
+    private const double DifferentShare = 0.003;
+
+    private static readonly string[] PackingScreens = [PackingScreenScript.Wrapped, PackingScreenScript.Stamped, PackingScreenScript.SpeedChoice];
 
     private readonly ITestOutputHelper output;
 
     public LevelScreensTests(ITestOutputHelper output) => this.output = output;
 
-    [Theory]
-    [InlineData(PackingScreenScript.Wrapped)]
-    [InlineData(PackingScreenScript.Stamped)]
-    [InlineData(PackingScreenScript.SpeedChoice)]
-    [InlineData(MapScreenScript.CarWaiting)]
-    public void A_level_draws_its_screen(string screen)
+    [Fact]
+    public void Every_level_draws_its_own_screen_in_one_run()
     {
         if (Window.VirtualDisplay.FindServer() is not { } xvfb)
         {
@@ -43,86 +39,114 @@ public sealed class LevelScreensTests
             return;
         }
         using var display = Window.VirtualDisplay.Start(xvfb);
-        var folder = Path.Combine(AppContext.BaseDirectory, "screens");
+        var folder = Path.Combine(AppContext.BaseDirectory, "screens", "tour");
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
         Directory.CreateDirectory(folder);
-        var shot = Path.Combine(folder, $"Level_{screen}.png");
-        File.Delete(shot);
 
-        var (code, errors) = RunChild(display.Name, screen, shot);
+        var (code, errors) = RunChild(display.Name, folder);
 
         output.WriteLine(errors);
         Assert.True(code == 0, $"the child run failed ({code}): {errors}");
-        Assert.True(File.Exists(shot), "no screenshot was written");
-        var png = File.ReadAllBytes(shot);
-        Assert.Equal(1280, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
-        Assert.Equal(720, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
-        // A one-colour frame packs into a few kilobytes; the level's art does not.
-        Assert.True(png.Length > 100_000, $"the frame looks empty ({png.Length} bytes)");
+        var pictures = new Dictionary<string, PngPixels>();
+        foreach (var name in StopNames())
+        {
+            var file = Path.Combine(folder, name + ".png");
+            Assert.True(File.Exists(file), $"the tour wrote no picture of {name}");
+            var pixels = PngPixels.Read(file);
+            Assert.Equal((1280, 720), (pixels.Width, pixels.Height));
+            Assert.True(pixels.DistinctColours() > 50, $"{name} is (nearly) a single colour");
+            pictures[name] = pixels;
+        }
+        var names = pictures.Keys.ToList();
+        for (var i = 0; i < names.Count; i++)
+        {
+            for (var j = i + 1; j < names.Count; j++)
+            {
+                var share = pictures[names[i]].ShareDifferentFrom(pictures[names[j]]);
+                Assert.True(share > DifferentShare, $"{names[i]} looks like {names[j]} ({share:P2} of the pixels differ)");
+            }
+        }
     }
 
-    /// <summary>The child half: does nothing unless the parent asked for a screen.</summary>
+    /// <summary>The child half: does nothing unless the parent asked for the tour.</summary>
     [Fact]
-    public void Child_draws_the_requested_screen()
+    public void Child_takes_the_tour()
     {
-        if (Environment.GetEnvironmentVariable(ScreenVariable) is not { Length: > 0 } screen
-            || Environment.GetEnvironmentVariable(FileVariable) is not { Length: > 0 } file)
+        if (Environment.GetEnvironmentVariable(FolderVariable) is not { Length: > 0 } folder)
         {
             return;
         }
-        var data = Directory.CreateTempSubdirectory("parcel-relay-level-screen-").FullName;
+        var data = Directory.CreateTempSubdirectory("parcel-relay-tour-").FullName;
         try
         {
-            // The window's first frames come before it has its size: shoot once it has run a while,
-            // measured by playing the same script headless first.
-            var probeOptions = CommandLineParser.Parse(["--mute", "--data-dir", data]).Options!;
-            var probe = LaunchWorld.Create(probeOptions, new EngineLog(_ => { }));
-            Prepare(probe, screen);
-            var at = probe.Clock.RealtimeSinceStartup + SettleSeconds;
-            var command = CommandLineParser.Parse(["--mute", "--data-dir", data, "--screenshot", file, "--at",
-                at.ToString(CultureInfo.InvariantCulture)]);
-            var options = command.Options!;
+            var options = CommandLineParser.Parse(["--mute", "--data-dir", data]).Options!;
             var world = LaunchWorld.Create(options, new EngineLog());
-            var code = DesktopRun.Run(world, w => Prepare(w, screen), options);
+            var tour = new ScreenTour(folder, Stops());
+            var code = DesktopRun.Run(world, GameBootstrap.Start, options, tour);
             Assert.Equal(0, code);
+            Assert.Equal(Stops().Count, tour.Saved.Count);
         }
         finally
         {
+            GameProcessState.Reset();
             Directory.Delete(data, recursive: true);
         }
     }
 
-    private static void Prepare(World world, string screen)
+    private static List<TourStop> Stops()
     {
-        // The probe run leaves its pop-up open and its instances behind; the real run starts afresh.
-        GameProcessState.Reset();
-        if (screen == MapScreenScript.CarWaiting)
+        var stops = new List<TourStop>(ScreenTour.EveryLevel());
+        foreach (var screen in PackingScreens)
         {
-            MapScreenScript.Prepare(world);
-            return;
+            stops.Add(PackingScreenScript.Stop(screen));
         }
-        PackingScreenScript.Prepare(world, screen);
+        foreach (var screen in PostOfficeScreenScript.Screens)
+        {
+            stops.Add(PostOfficeScreenScript.Stop(screen));
+        }
+        stops.Add(HandoverScreenScript.Stop());
+        return stops;
     }
 
-    private static (int Code, string Errors) RunChild(string display, string screen, string shot)
+    private static IEnumerable<string> StopNames()
+    {
+        foreach (var level in LevelSession.Levels)
+        {
+            yield return level.ToString();
+        }
+        foreach (var screen in PackingScreens)
+        {
+            yield return $"Packing_{screen}";
+        }
+        foreach (var screen in PostOfficeScreenScript.Screens)
+        {
+            yield return screen;
+        }
+        yield return HandoverScreenScript.ToyRisen;
+    }
+
+    private static (int Code, string Errors) RunChild(string display, string folder)
     {
         var project = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "Desktop.Tests.csproj"));
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var arg in new[] { "test", project, "--no-build", "--filter", $"FullyQualifiedName~{nameof(LevelScreensTests)}.{nameof(Child_draws_the_requested_screen)}" })
+        foreach (var arg in new[] { "test", project, "--no-build", "--filter", $"FullyQualifiedName~{nameof(LevelScreensTests)}.{nameof(Child_takes_the_tour)}" })
         {
             start.ArgumentList.Add(arg);
         }
         start.Environment["DISPLAY"] = display;
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        start.Environment[ScreenVariable] = screen;
-        start.Environment[FileVariable] = shot;
+        start.Environment[FolderVariable] = folder;
         start.Environment.Remove("WAYLAND_DISPLAY");
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
         var standard = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(120)))
+        if (!process.WaitForExit(TimeSpan.FromSeconds(180)))
         {
             process.Kill(entireProcessTree: true);
-            return (-1, "the child run did not end within 120 s\n" + errors.Result);
+            return (-1, "the child run did not end within 180 s\n" + errors.Result);
         }
         return (process.ExitCode, errors.Result + standard.Result);
     }

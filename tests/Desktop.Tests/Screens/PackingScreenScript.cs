@@ -5,12 +5,13 @@ using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Levels.Packing;
 using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Widgets.PopUps;
+using ParcelRelay.Launch;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
 namespace ParcelRelay.Desktop.Tests.Screens;
 
 /// <summary>
-/// Plays the packing level headless, before the window draws its first frame, up to the moment a
+/// Plays the packing level headless, between two frames of the window, up to the moment a
 /// screenshot shows: "wrapped" (the box dressed, the panel open on the bows) or "stamped" (the logo
 /// just printed) or "speed" (the speed choice open over the stamped box). Choices are made by
 /// calling the level as the panel items would.
@@ -23,18 +24,12 @@ internal static class PackingScreenScript
 
     private const float PixelsPerUnit = 360f;
 
-    public static void Prepare(World world, string screen)
+    /// <summary>A stop of the screenshot tour: the packing level started afresh and played to <paramref name="screen"/>.</summary>
+    public static TourStop Stop(string screen) => new($"Packing_{screen}", world => Play(ScreenTour.Restart(world, LEVEL_TYPE.Packing), screen));
+
+    private static void Play(HeadlessHost host, string screen)
     {
-        var levels = new List<LevelTemplate> { new Level_01_Template() };
-        foreach (var level in GameLevelList.Create())
-        {
-            if (level.Level != LEVEL_TYPE.Packing)
-            {
-                levels.Add(level);
-            }
-        }
-        GameBootstrap.Start(world, levels);
-        var host = new HeadlessHost(world);
+        var world = host.World;
         // A level of an earlier world may still be the known instance until this one is made.
         var general = Until(host, () => GamesMainTouchableController.instance is Level_01_General level && level.World == world ? level : null);
         var box = general.script_BoxControler!.script_Box!;

@@ -1,5 +1,6 @@
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Diagnostics;
+using ParcelRelay.Engine.Rendering;
 
 namespace ParcelRelay.Engine.Tests.Animation;
 
@@ -50,6 +51,8 @@ internal sealed class AnimationWorld : IDisposable
             Write(path, text);
         }
         World = new World(new WorldOptions { AssetsRoot = Root, Log = Log });
+        // A wide view, so that quads the tests move a few units away are still drawn, not culled.
+        World.CreateObject("Main Camera").AddComponent<Camera>().OrthographicSize = 10f;
     }
 
     public string Root { get; }

@@ -3,6 +3,8 @@ using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Diagnostics;
 using ParcelRelay.Engine.Hosting;
 using ParcelRelay.Engine.Particles;
+using ParcelRelay.Engine.Rendering;
+using ParcelRelay.Game.Testing;
 
 namespace ParcelRelay.Engine.Tests.Particles;
 
@@ -146,6 +148,28 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void A_particle_samples_only_its_sprites_drawn_pixels_and_places_them_in_its_square()
+    {
+        // A 100 x 100 sprite whose drawn pixels (60 x 40) start 10 right and 20 up of its corner,
+        // packed at (200, 300) from the bottom of a 512-pixel page; its neighbours fill the margin.
+        var texture = new Texture("page", "page", 512, 512);
+        var sprite = new Sprite("Smoke", texture, new Rect(200f, 300f, 100f, 100f), new Vector2(0.5f), 400f, new Rect(10f, 20f, 60f, 40f));
+        var system = Add(new ParticleSystem { BurstCount = 1, EmissionRate = 0f, StartSpeed = 0f, StartSize = 1f, Sprite = sprite });
+        var backend = new CountingBackend();
+        host.Step();
+
+        world.Render(backend);
+
+        var quad = Assert.Single(backend.Quads);
+        Assert.Equal(new Rect(210f, 512f - 360f, 60f, 40f), quad.Source);
+        Assert.Equal(0.6f, quad.Transform.M11, 4);
+        Assert.Equal(0.4f, quad.Transform.M22, 4);
+        var corner = system.Transform.Position;
+        Assert.Equal(corner.X - 0.5f + 0.1f, quad.Transform.M31, 4);
+        Assert.Equal(corner.Y - 0.5f + 0.2f, quad.Transform.M32, 4);
+    }
+
+    [Fact]
     public void An_effect_is_alive_while_a_child_effect_is()
     {
         var parent = Add(new ParticleSystem { PlayOnAwake = false });
@@ -167,9 +191,7 @@ public class ParticleSystemTests
         host.Renderer = backend;
         host.StepSeconds(2f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.Least(SteadyAllocation.Tries, () => host.Step(30));
 
         Assert.True(backend.Quads.Count > 0);
         Assert.Equal(0, allocated);

@@ -8,7 +8,7 @@ public static class CorePlayers
     /// <summary>Closes the grown-ups' check if a child opened it, else presses play.</summary>
     public static bool Menu(LevelFixture game)
     {
-        if (game.Level is not MainMenu_General menu || game.Touch is not { isWait: false })
+        if (game.FadeRunning || game.Level is not MainMenu_General menu)
         {
             return false;
         }
@@ -18,7 +18,7 @@ public static class CorePlayers
             return true;
         }
         var play = PlayButton(menu);
-        if (play is null || !game.IsWatched(play.GameObject))
+        if (game.Touch is not { isWait: false } || play is null || !game.IsWatched(play.GameObject))
         {
             return false;
         }
@@ -26,12 +26,16 @@ public static class CorePlayers
         return true;
     }
 
-    /// <summary>Taps the one thing the level waits for, once no fade runs.</summary>
+    /// <summary>Taps the one thing the level waits for, once no fade runs; a tap that could not reach it is a fault of the level.</summary>
     public static bool TapWhatWaits(LevelFixture game)
     {
         if (game.FadeRunning || game.WaitingObject() is not { } target)
         {
             return false;
+        }
+        if (game.WhyATapIsDropped(target) is { } dropped)
+        {
+            throw new LevelPlayException(dropped);
         }
         game.Tap(target);
         return true;

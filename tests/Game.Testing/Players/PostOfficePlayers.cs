@@ -1,15 +1,13 @@
+using ParcelRelay.Game.Shell;
+
 namespace ParcelRelay.Game.Testing.Players;
 
 /// <summary>Players of the postoffice family (SelectTransport, Checkout).</summary>
-/// <remarks>
-/// The family fills its hook here, one line per level:
-/// <code>
-/// static partial void AddPostOffice(Dictionary&lt;LEVEL_TYPE, LevelMove&gt; registry)
-/// {
-///     Add(registry, LEVEL_TYPE.X, new XPlayer().Move);
-/// }
-/// </code>
-/// </remarks>
 public static partial class LevelPlayers
 {
+    static partial void AddPostOffice(Dictionary<LEVEL_TYPE, LevelMove> registry)
+    {
+        Add(registry, LEVEL_TYPE.SelectTransport, new SelectTransportPlayer().Move);
+        Add(registry, LEVEL_TYPE.Checkout, new CheckoutPlayer().Move);
+    }
 }

@@ -4,6 +4,7 @@ using ParcelRelay.Game.Levels.Delivery.Balloon;
 using ParcelRelay.Game.Levels.Delivery.Car;
 using ParcelRelay.Game.Levels.Delivery.Helicopter;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Levels.Delivery.Ship;
 
 namespace ParcelRelay.Game.Testing.Players;
 

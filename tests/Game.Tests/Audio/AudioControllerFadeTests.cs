@@ -53,6 +53,23 @@ public sealed class AudioControllerFadeTests
     }
 
     [Fact]
+    public void A_queued_sound_behind_a_loop_of_its_kind_starts_at_once_and_the_loop_goes_on()
+    {
+        rig.AddEffect(SOUND_TYPE.Delivery_Car_Drive, 0.5f);
+        rig.AddEffect(SOUND_TYPE.Packing_BoxTap, 0.3f);
+        Controller.PlaySoundEffect(true, SOUND_TYPE.Delivery_Car_Drive);
+        rig.Host.Step();
+
+        var wait = Controller.PlaySoundEffect(SOUND_TYPE.Packing_BoxTap, true);
+        rig.Host.Step(2);
+
+        Assert.Equal(0.3f, wait, 3);
+        Assert.NotEqual(-1f, rig.EntryOf(SOUND_TYPE.Packing_BoxTap).timePlayBegin);
+        rig.StepUntil(() => !Controller.IsSoundPlayNow(SOUND_TYPE.Packing_BoxTap), 60);
+        Assert.True(Controller.IsSoundPlayNow(SOUND_TYPE.Delivery_Car_Drive));
+    }
+
+    [Fact]
     public void A_fade_out_of_no_time_ends_the_effect_on_the_next_frame()
     {
         rig.AddEffect(SOUND_TYPE.Packing_BoxTap, 2f);

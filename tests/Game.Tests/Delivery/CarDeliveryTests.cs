@@ -104,7 +104,7 @@ public class CarDeliveryTests
     }
 
     [Fact]
-    public void The_restart_pop_up_closed_with_the_back_key_is_offered_again_and_then_the_drive_goes_on()
+    public void The_restart_pop_up_closed_with_the_back_key_asks_again_and_going_on_drives_again()
     {
         var (game, level) = Start();
         using var _ = game;
@@ -116,9 +116,10 @@ public class CarDeliveryTests
         game.WaitUntil(() => popUp.Phase == PopUpPhase.Open, "the restart pop-up");
         game.PressBack();
         game.WaitUntil(() => popUp.Phase == PopUpPhase.Open, "the pop-up asking again", 5f);
-        game.PressBack();
+        game.Tap(popUp.advButton!.GameObject);
 
         game.WaitUntil(() => level.IsTutorialShown, "the drive going on", 5f);
         Assert.False(level.script_CarController!.isDestroy);
+        Assert.Equal(0, level.lifeCount);
     }
 }

@@ -10,21 +10,25 @@ namespace ParcelRelay.Game.Tests.Input;
 
 /// <summary>
 /// A 1280×720 world with a camera (orthographic size 1 at z -10) and a touch controller whose
-/// callbacks are counted. One world unit is 360 pixels; the centre of the screen is (0, 0).
+/// callbacks are counted. One world unit is 360 pixels; the centre of the screen is (0, 0). The
+/// controller has a bottom strip of a tenth of the view (as on a platform with a banner) unless
+/// the scene is made with another share.
 /// </summary>
 internal sealed class TouchScene
 {
     public readonly Dictionary<string, int> Raised = new();
     public readonly List<SWIPE_DIRECTION> Swipes = new();
 
-    public TouchScene(bool bindCounters = true)
+    public const float BannerStripRatio = 0.1f;
+
+    public TouchScene(bool bindCounters = true, float stripRatio = BannerStripRatio)
     {
         World = new World(new WorldOptions { Screen = new ScreenSize(1280, 720) });
         Host = new HeadlessHost(World);
         var camera = World.CreateObject("Camera");
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera>();
-        Controller = World.CreateObject("Touch").AddComponent<TouchableObjectController>();
+        Controller = World.CreateObject("Touch").AddComponent(new TouchableObjectController { bannerBackHeightRatio = stripRatio });
         if (bindCounters)
         {
             Controller.OnTouchDown = () => Count("Down");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Input;
 using ParcelRelay.Game.Input;
 
@@ -134,6 +135,42 @@ public class TouchableObjectControllerTests
         var position = record.SelfObj.Transform.Position;
         Assert.Equal(-0.6f, position.Y, 0.001f);
         Assert.Equal(0.3f, position.X, 0.001f);
+    }
+
+    [Fact]
+    public void Without_a_strip_a_press_on_the_bottom_edge_counts_and_a_drag_stops_at_the_edge()
+    {
+        var scene = new TouchScene(stripRatio: 0f);
+        scene.Watch("Low", new Vector3(0f, -0.9f, 0f));
+        var parcel = scene.Watch("Parcel", new Vector3(1f, 0f, 0f), size: 0.4f, movable: true);
+
+        scene.Host.MouseDown(new Vector2(640f, 0f));
+        scene.Host.Step();
+        scene.Host.MouseUp(new Vector2(640f, 0f));
+        scene.Host.Step();
+        Assert.Equal(1, scene["DownOutside"] + scene["Down"]);
+        Assert.Equal(1, scene["UpOutside"] + scene["Up"]);
+        scene.Press(1f, 0f);
+        scene.MoveTo(1.2f, -1.1f);
+
+        Assert.Equal(-0.8f, parcel.SelfObj.Transform.Position.Y, 0.001f);
+    }
+
+    [Fact]
+    public void The_touch_zone_follows_the_window_and_the_camera_within_a_frame()
+    {
+        var scene = new TouchScene();
+        var camera = scene.World.MainCamera!;
+
+        scene.World.Screen = new ScreenSize(720, 1280);
+        camera.OrthographicSize = 2f;
+        camera.Transform.Position = new Vector3(3f, 1f, -10f);
+        scene.Host.Step();
+
+        var c = scene.Controller;
+        Assert.Equal(new Vector2(3f - 1.125f, 3f), c.topLeft);
+        Assert.Equal(new Vector2(3f + 1.125f, -1f), c.bottomRight);
+        Assert.Equal(-1f + 0.4f, c.bottomRightWithBannerBack.Y, 0.0001f);
     }
 
     [Fact]

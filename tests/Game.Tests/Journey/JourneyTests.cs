@@ -4,7 +4,7 @@ using ParcelRelay.Game.Levels.Map;
 using ParcelRelay.Game.Levels.Menu;
 using ParcelRelay.Game.Levels.Placeholder;
 using ParcelRelay.Game.Shell;
-using ParcelRelay.Game.Tests.Packing;
+using ParcelRelay.Game.Testing;
 using ParcelRelay.Game.Tests.Shell;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
@@ -12,7 +12,8 @@ namespace ParcelRelay.Game.Tests.Journey;
 
 /// <summary>
 /// The whole relay played headless with the real level list, from the menu through every stage
-/// and the map to the hand-over and back; then a new run on the same data folder.
+/// and the map to the hand-over and back, each level played by its player from the registry; then
+/// a new run on the same data folder.
 /// </summary>
 [Collection(GameCollection.Name)]
 public sealed class JourneyTests : IDisposable
@@ -57,7 +58,7 @@ public sealed class JourneyTests : IDisposable
     public void A_child_travels_the_whole_relay_and_the_next_run_finds_the_coins_and_the_models()
     {
         int coins;
-        using (var game = new GameTestWorld(dataFolder: dataFolder))
+        using (var game = new LevelFixture(dataFolder: dataFolder))
         {
             PlayWholeRelay(game);
             Assert.Equal(StagePlaceholders.PackingSpeed, GamesMainConfig.DeliverySpeedType);
@@ -66,7 +67,7 @@ public sealed class JourneyTests : IDisposable
             Assert.InRange(coins, ExpectedCoins, GameCoinsController.MaxCoins);
         }
 
-        using (new GameTestWorld(dataFolder: dataFolder))
+        using (new LevelFixture(dataFolder: dataFolder))
         {
             Assert.Equal(coins, GamesMainConfig.GetCoins());
             foreach (var transport in Relay)
@@ -77,17 +78,16 @@ public sealed class JourneyTests : IDisposable
         }
     }
 
-    /// <summary>From the menu's play button through every stop back to the menu, checking each stop on arrival.</summary>
-    private static ScriptedPlayer PlayWholeRelay(GameTestWorld game)
+    /// <summary>From the menu's play button through every stop back to the menu, checking each stop on arrival; each level is played by its registered player.</summary>
+    private static void PlayWholeRelay(LevelFixture game)
     {
-        var player = new ScriptedPlayer(game);
-        player.WaitForLevel(LEVEL_TYPE.Menu);
-        player.Tap(player.MenuButton(MainMenu_Button.BUTTON_TYPE.play).GameObject);
+        game.WaitUntilPlayable(LEVEL_TYPE.Menu);
+        game.PlayToEnd();
 
         var selections = 0;
         foreach (var (level, mapNext) in Stops)
         {
-            player.WaitForLevel(level);
+            game.WaitUntilPlayable(level);
             Assert.Equal(mapNext, Level_07_General.mapLevelNext);
             Assert.Single(game.LiveLevels());
             if (level == LEVEL_TYPE.SelectTransport)
@@ -97,28 +97,22 @@ public sealed class JourneyTests : IDisposable
             if (level == LEVEL_TYPE.Map)
             {
                 // On the map the child taps the vehicle that waits, nothing else.
-                var vehicle = WaitForWaitingVehicle(player);
+                var vehicle = WaitForWaitingVehicle(game);
                 Assert.Equal(JourneyVehicle(mapNext), vehicle.selfTransport);
             }
-            if (level == LEVEL_TYPE.Packing)
-            {
-                new PackingLevelScene(game).PlayThrough(3, 5, 2, StagePlaceholders.PackingSpeed);
-                continue;
-            }
-            player.TapWhatWaits();
+            game.PlayToEnd();
         }
 
-        player.WaitForLevel(LEVEL_TYPE.Menu);
-        Assert.IsType<MainMenu_General>(player.Level);
+        game.WaitUntilPlayable(LEVEL_TYPE.Menu);
+        Assert.IsType<MainMenu_General>(game.Level);
         Assert.Equal(Relay.Length, selections);
-        return player;
     }
 
-    private static Level_07_Transport WaitForWaitingVehicle(ScriptedPlayer player)
+    private static Level_07_Transport WaitForWaitingVehicle(LevelFixture game)
     {
         GameObject? waiting = null;
-        player.StepUntil(() => !player.FadeRunning && (waiting = player.WaitingObject()) is not null, "a vehicle to wait for the tap", 30f);
-        var map = Assert.IsType<Level_07_General>(player.Level);
+        game.WaitUntil(() => !game.FadeRunning && (waiting = game.WaitingObject()) is not null, "a vehicle to wait for the tap", 30f);
+        var map = Assert.IsType<Level_07_General>(game.Level);
         var vehicle = Assert.IsType<Level_07_Transport>(waiting!.GetComponent<Level_07_Transport>());
         Assert.Contains(vehicle, map.list_Transport);
         return vehicle;

@@ -1,4 +1,5 @@
 using ParcelRelay.Game.Levels.Map;
+using ParcelRelay.Game.Levels.Placeholder;
 using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Tests.Shell;
 using ParcelRelay.Game.Widgets.Coins;
@@ -20,15 +21,18 @@ public class StagePlaceholderTests
     }
 
     [Theory]
-    [InlineData(DELIVERY_SPEED_TYPE.slow, 10, 30)]
-    [InlineData(DELIVERY_SPEED_TYPE.medium, 10, 50)]
-    [InlineData(DELIVERY_SPEED_TYPE.high, 10, 90)]
+    [InlineData(DELIVERY_SPEED_TYPE.slow, 10, 20)]
+    [InlineData(DELIVERY_SPEED_TYPE.medium, 10, 30)]
+    [InlineData(DELIVERY_SPEED_TYPE.high, 10, 50)]
     [InlineData(DELIVERY_SPEED_TYPE.high, 990, 999)]
-    public void The_hand_over_pays_the_speeds_reward_twice_up_to_the_cap(DELIVERY_SPEED_TYPE speed, int before, int after)
+    public void The_hand_over_stand_in_pays_the_speeds_reward_once_up_to_the_cap(DELIVERY_SPEED_TYPE speed, int before, int after)
     {
         using var game = new GameTestWorld(start: false);
         GamesMainConfig.SetCoins(before);
-        GameBootstrap.Start(game.World);
+        // The hand-over is built; its stand-in is put back in its place for this test.
+        var levels = GameLevelList.Create();
+        levels[levels.FindIndex(t => t.Level == LEVEL_TYPE.Final)] = new StagePlaceholderTemplate(StagePlaceholders.Final);
+        GameBootstrap.Start(game.World, levels);
         GamesMainConfig.DeliverySpeedType = speed;
         var player = OpenLevel(game, LEVEL_TYPE.Final);
 
@@ -45,7 +49,10 @@ public class StagePlaceholderTests
     [InlineData(true, 1)]
     public void The_selection_takes_the_model_in_view_when_it_is_bought_and_the_free_one_otherwise(bool modelOneBought, int chosen)
     {
-        using var game = new GameTestWorld();
+        // The selection is a built stage now; its stand-in is kept for a list that lacks it.
+        var levels = GameLevelList.Create();
+        levels[levels.FindIndex(l => l.Level == LEVEL_TYPE.SelectTransport)] = new StagePlaceholderTemplate(StagePlaceholders.SelectTransport);
+        using var game = new GameTestWorld(levels);
         GamesMainConfig.DeliveryTransportType = DELIVERY_TRANSPORT_TYPE.ship;
         if (modelOneBought)
         {
@@ -85,7 +92,11 @@ public class StagePlaceholderTests
     [Fact]
     public void The_done_button_waits_for_the_opening_fade_and_a_second_tap_changes_nothing()
     {
-        using var game = new GameTestWorld();
+        // The stand-in of the car loading, whether or not the real level is built.
+        var levels = GameLevelList.Create();
+        levels.RemoveAll(template => template.Level == LEVEL_TYPE.Load_Car);
+        levels.Add(new StagePlaceholderTemplate(StagePlaceholders.Stages.First(stage => stage.Level == LEVEL_TYPE.Load_Car)));
+        using var game = new GameTestWorld(levels);
         var player = new ScriptedPlayer(game);
         player.WaitForLevel(LEVEL_TYPE.Menu);
         LevelPrefabController.instance!.CreateLevel(LEVEL_TYPE.Load_Car, player.Level);

@@ -1,5 +1,6 @@
 using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Tests.Shell;
+using ParcelRelay.Game.Testing;
 
 namespace ParcelRelay.Game.Tests.Map;
 
@@ -19,7 +20,7 @@ public class MapSteadyPlayTests
         using var map = new MapScene(stage);
         map.Game.Host.Step(60);
 
-        var allocated = SteadyAllocation.Least(4, () => map.Game.Host.Step(10));
+        var allocated = SteadyAllocation.Least(SteadyAllocation.Tries, () => map.Game.Host.Step(10));
 
         Assert.Equal(0, allocated);
         // Still waiting, or still on the way: the frames measured were the steady ones.

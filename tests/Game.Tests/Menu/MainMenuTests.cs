@@ -59,18 +59,32 @@ public class MainMenuTests
         Assert.Equal(0, player.HeardCount(SOUND_TYPE.MainMenu_Button_Exit) + player.HeardCount(SOUND_TYPE.MainMenu_Button_Rate));
     }
 
-    [Fact]
-    public void Exit_sounds_and_quits_from_the_top_left_corner()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Exit_sounds_from_the_top_left_corner_and_quits_only_once_a_grown_up_passes_the_check(bool passed)
     {
         using var menu = new MenuGame();
         var exit = menu.Player.MenuButton(MainMenu_Button.BUTTON_TYPE.exit);
 
         var screen = menu.Player.ScreenOf(exit.GameObject);
         menu.TapButton(MainMenu_Button.BUTTON_TYPE.exit);
+        menu.TapButton(MainMenu_Button.BUTTON_TYPE.exit);
 
         Assert.True(screen.X < 100f && screen.Y > 620f, $"exit at {screen}");
-        Assert.True(menu.Game.World.QuitRequested);
+        Assert.True(menu.Gate.IsOpen);
+        Assert.False(menu.Game.World.QuitRequested);
         Assert.Equal(1, menu.Player.HeardCount(SOUND_TYPE.MainMenu_Button_Exit));
+        if (passed)
+        {
+            menu.PassGate();
+        }
+        else
+        {
+            menu.Player.Tap(menu.Gate.script_ButtonClose!.GameObject);
+        }
+        Assert.Equal(passed, menu.Game.World.QuitRequested);
+        Assert.False(menu.Gate.IsOpen);
     }
 
     [Fact]

@@ -1,8 +1,8 @@
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Levels.Map;
 using ParcelRelay.Game.Levels.Menu;
-using ParcelRelay.Game.Levels.Placeholder;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Testing;
 using ParcelRelay.Game.Tests.Shell;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
@@ -44,10 +44,9 @@ public sealed class PackingJourneyTests : IDisposable
         // Every picture the packing level asked for exists and every step it chained by name was found.
         Assert.Empty(scene.Game.Log.Warnings);
 
-        var checkout = (StagePlaceholderLevel)scene.Game.LiveLevels()[0];
-        var done = checkout.script_ButtonDone!;
-        Assert.True(scene.WaitUntil(() => checkout.script_TouchableObjectController!.GetWatchObject(done.GameObject) is not null));
-        scene.Tap(done);
+        var counter = LevelFixture.Over(scene.Game.Host, scene.Game.Log);
+        counter.WaitUntilPlayable(LEVEL_TYPE.Checkout);
+        counter.PlayToEnd();
         Assert.True(scene.WaitUntil(() => scene.Game.LiveLevels() is [{ currentLevel: LEVEL_TYPE.Map }]), "the journey did not reach the map");
         Assert.Equal(speed, GamesMainConfig.DeliverySpeedType);
         Assert.Equal(pack, GamesMainConfig.GiftPackingTypePack);

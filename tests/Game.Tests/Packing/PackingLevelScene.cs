@@ -48,15 +48,6 @@ internal sealed class PackingLevelScene : IDisposable
         }
     }
 
-    /// <summary>Plays the packing level of a game that is already running (the whole journey uses this).</summary>
-    public PackingLevelScene(GameTestWorld game)
-    {
-        Game = game;
-        ownsGame = false;
-    }
-
-    private readonly bool ownsGame = true;
-
     public GameTestWorld Game { get; }
 
     public Level_01_General? Level => GamesMainTouchableController.instance as Level_01_General;
@@ -208,20 +199,5 @@ internal sealed class PackingLevelScene : IDisposable
         Tap(entry.button!);
     }
 
-    /// <summary>Packs, dresses and stamps the box, then picks <paramref name="speed"/>.</summary>
-    public void PlayThrough(int pack, int ribbon, int bow, DELIVERY_SPEED_TYPE speed)
-    {
-        PackBox();
-        DressBox(pack, ribbon, bow);
-        StampLogo();
-        ChooseSpeed(speed);
-    }
-
-    public void Dispose()
-    {
-        if (ownsGame)
-        {
-            Game.Dispose();
-        }
-    }
+    public void Dispose() => Game.Dispose();
 }

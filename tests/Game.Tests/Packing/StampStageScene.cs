@@ -3,6 +3,7 @@ using ParcelRelay.Engine.Core;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Levels.Packing;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 using ParcelRelay.Game.Tests.Shell;
 
 namespace ParcelRelay.Game.Tests.Packing;
@@ -77,9 +78,10 @@ internal sealed class StampStageScene : IDisposable
     private void Populate(GameObject root)
     {
         var world = root.World;
-        world.CreateObject("Touch", root.Transform).AddComponent<TouchableObjectController>();
+        var touch = world.CreateObject("Touch", root.Transform).AddComponent<TouchableObjectController>();
         var box = world.CreateObject("Box", root.Transform);
         box.Transform.Position = BoxPosition;
-        Controller = Level_01_StampBuilder.Build(world, root.Transform, box.Transform, new Vector3(-0.3f, -0.5f, -0.1f));
+        var kit = new LevelKit(world, root, root.GetComponent<GamesMainTouchableController>()!, touch);
+        Controller = Level_01_StampBuilder.Build(kit, box.Transform, new Vector3(-0.3f, -0.5f, -0.1f));
     }
 }

@@ -1,6 +1,7 @@
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Platform;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 using ParcelRelay.Game.Tests.Journey;
 using ParcelRelay.Game.Tests.Shell;
 using Xunit.Abstractions;
@@ -22,19 +23,31 @@ public sealed class RestlessChildTests(ITestOutputHelper output) : IDisposable
     private readonly string dataFolder = Directory.CreateTempSubdirectory("parcel-restless-").FullName;
 
     [Theory]
-    [InlineData(1, 1280, 720, false)]
-    [InlineData(2, 1280, 720, true)]
-    [InlineData(3, 1024, 768, false)]
-    [InlineData(4, 1024, 768, true)]
-    [InlineData(5, 720, 1280, true)]
-    [InlineData(6, 720, 1280, false)]
-    [InlineData(7, 1280, 720, true)]
-    [InlineData(8, 1280, 720, false)]
-    public void A_restless_child_never_breaks_or_sticks_the_game(int seed, int width, int height, bool touchScreen)
+    [InlineData(1, 1280, 720, false, LEVEL_TYPE.Menu)]
+    [InlineData(2, 1280, 720, true, LEVEL_TYPE.Menu)]
+    [InlineData(3, 1024, 768, false, LEVEL_TYPE.Menu)]
+    [InlineData(4, 1024, 768, true, LEVEL_TYPE.Menu)]
+    [InlineData(5, 720, 1280, true, LEVEL_TYPE.Menu)]
+    [InlineData(6, 720, 1280, false, LEVEL_TYPE.Menu)]
+    [InlineData(7, 1280, 720, true, LEVEL_TYPE.Menu)]
+    [InlineData(8, 1280, 720, false, LEVEL_TYPE.Menu)]
+    // Stages a wandering child seldom reaches from the menu, started with a made-up trip.
+    [InlineData(9, 1280, 720, true, LEVEL_TYPE.SelectTransport)]
+    [InlineData(10, 1024, 768, false, LEVEL_TYPE.SelectTransport)]
+    [InlineData(11, 1280, 720, false, LEVEL_TYPE.Checkout)]
+    [InlineData(12, 720, 1280, true, LEVEL_TYPE.Checkout)]
+    public void A_restless_child_never_breaks_or_sticks_the_game(int seed, int width, int height, bool touchScreen, LEVEL_TYPE start)
     {
         using var game = new GameTestWorld(screen: new ScreenSize(width, height), dataFolder: dataFolder, start: false);
         GameRandom.Reseed(seed);
-        GameBootstrap.Start(game.World, GameLevelList.Create());
+        if (start == LEVEL_TYPE.Menu)
+        {
+            GameBootstrap.Start(game.World, GameLevelList.Create());
+        }
+        else
+        {
+            LevelSession.Start(game.World, start, keepInStore: true);
+        }
         var opener = new RecordingUrlOpener();
         UrlOpenerModule.Install(game.World, opener);
         var watch = new PlayWatch(game, opener);

@@ -3,7 +3,7 @@ using ParcelRelay.Engine.Diagnostics;
 using ParcelRelay.Engine.Hosting;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Shell;
-using ParcelRelay.Game.Tests.Assets;
+using ParcelRelay.Game.Testing;
 
 namespace ParcelRelay.Game.Tests.Shell;
 
@@ -16,15 +16,8 @@ public sealed class GameTestWorld : IDisposable
 {
     public GameTestWorld(List<LevelTemplate>? levels = null, ScreenSize? screen = null, string? dataFolder = null, bool start = true)
     {
-        ResetStatics();
-        World = new World(new WorldOptions
-        {
-            Log = Log,
-            Screen = screen ?? new ScreenSize(1280, 720),
-            DataFolder = dataFolder,
-            AssetsRoot = AssetFolders.Assets,
-        });
-        Host = new HeadlessHost(World);
+        // The shared fixture makes the world (and resets the game's statics first); this class starts the game in it.
+        Fixture = new LevelFixture(screen: screen, dataFolder: dataFolder, start: false);
         if (start)
         {
             GameBootstrap.Start(World, levels ?? GameLevelList.Create());
@@ -37,26 +30,17 @@ public sealed class GameTestWorld : IDisposable
     }
 
     /// <summary>Collects warnings without printing them.</summary>
-    public EngineLog Log { get; } = new(_ => { });
+    public EngineLog Log => Fixture.Log;
 
-    public World World { get; }
+    public World World => Fixture.World;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => Fixture.Host;
+
+    /// <summary>The shared level fixture this game runs in, for its players and queries.</summary>
+    public LevelFixture Fixture { get; }
 
     /// <summary>The level controllers whose trees are alive, in tree order.</summary>
-    public List<GamesMainTouchableController> LiveLevels()
-    {
-        var levels = new List<GamesMainTouchableController>();
-        var roots = World.Objects.Roots;
-        for (var i = 0; i < roots.Count; i++)
-        {
-            if (roots[i].IsAlive && roots[i].GetComponent<GamesMainTouchableController>() is { } level)
-            {
-                levels.Add(level);
-            }
-        }
-        return levels;
-    }
+    public List<GamesMainTouchableController> LiveLevels() => Fixture.LiveLevels();
 
     /// <summary>Names of the living level roots, joined, or "" when there is no level.</summary>
     public string LevelNames() => string.Join(",", LiveLevels().Select(level => level.Name));

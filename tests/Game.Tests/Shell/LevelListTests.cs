@@ -21,6 +21,7 @@ public sealed class LevelListTests
     {
         using var game = LevelFixture.StartAt(level);
         Assert.Equal(level, game.Level!.currentLevel);
+        Assert.NotEmpty(game.SpritesShown());
         if (LevelPlayers.For(level) is not null)
         {
             var next = game.PlayToEnd();

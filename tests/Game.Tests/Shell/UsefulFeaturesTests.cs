@@ -101,7 +101,7 @@ public sealed class UsefulFeaturesTests : IDisposable
     }
 
     [Fact]
-    public void The_camera_size_is_worked_out_once()
+    public void The_camera_size_follows_the_window_and_the_camera()
     {
         using var game = new GameTestWorld(start: false);
         Assert.Equal(Vector2.Zero, UsefulFeatures.CameraSize);
@@ -109,6 +109,8 @@ public sealed class UsefulFeaturesTests : IDisposable
 
         Assert.Equal(new Vector2(16f / 9f * 3f, 3f), UsefulFeatures.CameraSize);
         game.World.Screen = new ScreenSize(800, 600);
-        Assert.Equal(new Vector2(16f / 9f * 3f, 3f), UsefulFeatures.CameraSize);
+        Assert.Equal(new Vector2(4f, 3f), UsefulFeatures.CameraSize);
+        game.World.MainCamera!.OrthographicSize = 2f;
+        Assert.Equal(new Vector2(16f / 3f, 4f), UsefulFeatures.CameraSize);
     }
 }

@@ -27,7 +27,7 @@ public static class ArtBuild
         try
         {
             var sources = svgs.Cast<ISpriteSource>().Concat(font.Glyphs).ToList();
-            var layout = AtlasLayout.Pack(sources.Select(source => (source, Trim(source))).ToList());
+            var layout = AtlasLayout.Pack(sources.Select(Prepare).ToList());
             var written = new HashSet<string>(StringComparer.Ordinal);
             WriteScale(root, atlasFolder, layout, 1, "", report, written);
             WriteScale(root, atlasFolder, layout, 2, "@2x", report, written);
@@ -45,22 +45,33 @@ public static class ArtBuild
         }
     }
 
-    private static SKRectI Trim(ISpriteSource source)
+    /// <summary>
+    /// Trims at 1x and checks opacity at both scales: an edge that is whole at 1x is whole at 2x
+    /// too, but a picture only counts as opaque when neither page would blend.
+    /// </summary>
+    private static SpriteToPack Prepare(ISpriteSource source)
     {
         using var picture = SpriteRaster.Render(source, 1);
-        return TrimBounds.Find(picture);
+        var trim = TrimBounds.Find(picture);
+        var opaque = TrimBounds.IsOpaque(picture, trim);
+        if (opaque)
+        {
+            using var sharp = SpriteRaster.Render(source, 2);
+            opaque = TrimBounds.IsOpaque(sharp, new SKRectI(trim.Left * 2, trim.Top * 2, trim.Right * 2, trim.Bottom * 2));
+        }
+        return new SpriteToPack(source, trim, opaque);
     }
 
     private static void WriteScale(string root, string folder, AtlasLayout layout, int scale, string suffix,
         ForgeReport report, HashSet<string> written)
     {
-        string PageName(int page) => $"{AtlasName}_{page + 1}{suffix}.png";
+        string PageName(PackedPage page) => $"{AtlasName}_{page.Group}_{page.Number}{suffix}.png";
         var page = 0;
         foreach (var bitmap in PageComposer.Compose(layout, scale, source => SpriteRaster.Render(source, scale)))
         {
             using (bitmap)
             {
-                var path = Path.Combine(folder, PageName(page));
+                var path = Path.Combine(folder, PageName(layout.Pages[page]));
                 File.WriteAllBytes(path, PngPage.Encode(bitmap));
                 written.Add(Path.GetFileName(path));
                 report.Wrote(Path.GetRelativePath(root, path));

@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace ParcelRelay.AssetForge.Art;
 
 /// <summary>
-/// The 1x packing of every sprite into pages. It is computed once; the @2x pages reuse it with every
-/// number doubled, so both atlases describe the same layout.
+/// The 1x packing of every sprite into pages, each art group on pages of its own so that a level
+/// keeps only its groups in memory. It is computed once; the @2x pages reuse it with every number
+/// doubled, so both atlases describe the same layout.
 /// </summary>
 public sealed class AtlasLayout
 {
@@ -14,56 +15,48 @@ public sealed class AtlasLayout
     /// <summary>Largest page side at 1x; the @2x pages are twice as large.</summary>
     public const int MaxPageSize = 2048;
 
-    private AtlasLayout(IReadOnlyList<PackedSprite> sprites, IReadOnlyList<SKSizeI> pageSizes)
+    private AtlasLayout(IReadOnlyList<PackedSprite> sprites, IReadOnlyList<PackedPage> pages)
     {
         Sprites = sprites;
-        PageSizes = pageSizes;
+        Pages = pages;
     }
 
     /// <summary>Sprites in name order.</summary>
     public IReadOnlyList<PackedSprite> Sprites { get; }
 
-    public IReadOnlyList<SKSizeI> PageSizes { get; }
+    /// <summary>Pages by group (ordinal), then number.</summary>
+    public IReadOnlyList<PackedPage> Pages { get; }
 
-    public static AtlasLayout Pack(IReadOnlyList<(ISpriteSource Source, SKRectI Trim)> items)
+    public static AtlasLayout Pack(IReadOnlyList<SpriteToPack> items)
     {
-        // Big boxes first pack tighter; the name breaks ties so the result never depends on input order.
+        var placed = new List<PackedSprite>();
+        var pages = new List<PackedPage>();
+        var groups = items.GroupBy(item => item.Source.Group, StringComparer.Ordinal)
+            .OrderBy(group => group.Key, StringComparer.Ordinal);
+        foreach (var group in groups)
+        {
+            GroupPacker.Pack(group.Key, Largest(group), pages, placed);
+        }
+        placed.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
+        return new AtlasLayout(placed, pages);
+    }
+
+    /// <summary>Big boxes first pack tighter; the name breaks ties so the result never depends on input order.</summary>
+    private static List<SpriteToPack> Largest(IEnumerable<SpriteToPack> items)
+    {
         var order = items
             .OrderByDescending(item => Math.Max(item.Trim.Width, item.Trim.Height))
             .ThenByDescending(item => item.Trim.Width * item.Trim.Height)
             .ThenBy(item => item.Source.Name, StringComparer.Ordinal)
             .ToList();
-        var bins = new List<MaxRectsBin>();
-        var placed = new List<PackedSprite>();
-        foreach (var (source, trim) in order)
+        foreach (var item in order)
         {
-            var boxW = trim.Width + 2 * Padding;
-            var boxH = trim.Height + 2 * Padding;
-            if (boxW > MaxPageSize || boxH > MaxPageSize)
+            if (item.Trim.Width + 2 * Padding > MaxPageSize || item.Trim.Height + 2 * Padding > MaxPageSize)
             {
                 throw new InvalidOperationException(
-                    $"{source.Name}: {trim.Width}x{trim.Height} does not fit a {MaxPageSize} page");
-            }
-            var page = PlaceOnSomePage(bins, boxW, boxH, out var at);
-            placed.Add(new PackedSprite(source, trim, page, new SKPointI(at.X + Padding, at.Y + Padding)));
-        }
-        var sizes = bins.Select(bin => new SKSizeI(bin.UsedWidth, bin.UsedHeight)).ToList();
-        placed.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
-        return new AtlasLayout(placed, sizes);
-    }
-
-    private static int PlaceOnSomePage(List<MaxRectsBin> bins, int width, int height, out SKPointI at)
-    {
-        for (var i = 0; i < bins.Count; i++)
-        {
-            if (bins[i].TryPlace(width, height, out at))
-            {
-                return i;
+                    $"{item.Source.Name}: {item.Trim.Width}x{item.Trim.Height} does not fit a {MaxPageSize} page");
             }
         }
-        var bin = new MaxRectsBin(MaxPageSize);
-        bins.Add(bin);
-        bin.TryPlace(width, height, out at);
-        return bins.Count - 1;
+        return order;
     }
 }

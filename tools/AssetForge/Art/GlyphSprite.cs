@@ -24,7 +24,11 @@ public sealed class GlyphSprite : ISpriteSource
         Height = Math.Max(1, (int)MathF.Ceiling(bounds.Bottom) + 1 - BoxTop);
     }
 
+    /// <summary>The group of the baked font's glyphs, kept in memory with the long-lived scene.</summary>
+    public const string FontGroup = "font";
+
     public string Name { get; }
+    public string Group => FontGroup;
     public int CodePoint { get; }
     public int Width { get; }
     public int Height { get; }

@@ -10,6 +10,9 @@ public interface ISpriteSource
 {
     string Name { get; }
 
+    /// <summary>The art group (folder under assets-src/art) whose pages hold the picture.</summary>
+    string Group { get; }
+
     /// <summary>Untrimmed width at 1x, in atlas pixels.</summary>
     int Width { get; }
 

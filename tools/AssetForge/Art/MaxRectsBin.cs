@@ -10,7 +10,7 @@ public sealed class MaxRectsBin
 {
     private readonly List<SKRectI> free = new();
 
-    public MaxRectsBin(int size) => free.Add(new SKRectI(0, 0, size, size));
+    public MaxRectsBin(int width, int height) => free.Add(new SKRectI(0, 0, width, height));
 
     /// <summary>Right and bottom edges of everything placed so far.</summary>
     public int UsedWidth { get; private set; }

@@ -12,9 +12,9 @@ public static class PageComposer
     /// <summary>Yields each page in order; the caller owns (and disposes) the bitmap.</summary>
     public static IEnumerable<SKBitmap> Compose(AtlasLayout layout, int scale, Func<ISpriteSource, SKBitmap> render)
     {
-        for (var page = 0; page < layout.PageSizes.Count; page++)
+        for (var page = 0; page < layout.Pages.Count; page++)
         {
-            var size = layout.PageSizes[page];
+            var size = layout.Pages[page].Size;
             var bitmap = new SKBitmap(new SKImageInfo(size.Width * scale, size.Height * scale,
                 SKColorType.Rgba8888, SKAlphaType.Premul));
             bitmap.Erase(SKColors.Transparent);

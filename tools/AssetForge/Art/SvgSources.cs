@@ -2,7 +2,8 @@ namespace ParcelRelay.AssetForge.Art;
 
 /// <summary>
 /// Finds the sprite sources: every <c>assets-src/art/&lt;group&gt;/&lt;SpriteName&gt;.svg</c>, with the
-/// palette's tokens filled in. The group folder only sorts the files; the name alone must be unique.
+/// palette's tokens filled in. The group folder decides the pages the picture is packed on (a level
+/// keeps only its groups in memory); the name alone must be unique across groups.
 /// </summary>
 public static class SvgSources
 {
@@ -16,6 +17,11 @@ public static class SvgSources
         foreach (var relative in files)
         {
             var name = Path.GetFileNameWithoutExtension(relative);
+            if (!relative.Contains('/', StringComparison.Ordinal))
+            {
+                report.Error($"{relative}: every picture belongs in a group folder under assets-src/art");
+                continue;
+            }
             if (seen.TryGetValue(name, out var other))
             {
                 report.Error($"sprite {name} is defined twice: {other} and {relative}");

@@ -11,9 +11,10 @@ public sealed class SvgSprite : ISpriteSource, IDisposable
     private readonly SKSvg svg;
     private readonly SKPicture picture;
 
-    private SvgSprite(string name, int width, int height, SKSvg svg, SKPicture picture)
+    private SvgSprite(string name, string group, int width, int height, SKSvg svg, SKPicture picture)
     {
         Name = name;
+        Group = group;
         Width = width;
         Height = height;
         this.svg = svg;
@@ -21,19 +22,22 @@ public sealed class SvgSprite : ISpriteSource, IDisposable
     }
 
     public string Name { get; }
+    public string Group { get; }
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>Reads and parses one SVG after the palette's tokens are filled in.</summary>
+    /// <summary>Reads and parses one SVG (path relative to the art folder) after the palette's tokens are filled in.</summary>
     public static SvgSprite Load(string path, string svgText)
     {
         var name = Path.GetFileNameWithoutExtension(path);
+        var slash = path.IndexOf('/', StringComparison.Ordinal);
+        var group = slash > 0 ? path[..slash] : "";
         var root = XDocument.Parse(svgText).Root ?? throw new FormatException($"{path}: empty SVG");
         var width = WholePixels(root.Attribute("width")?.Value, path, "width");
         var height = WholePixels(root.Attribute("height")?.Value, path, "height");
         var svg = SKSvg.CreateFromSvg(svgText);
         var picture = svg.Picture ?? throw new FormatException($"{path}: the SVG draws nothing");
-        return new SvgSprite(name, width, height, svg, picture);
+        return new SvgSprite(name, group, width, height, svg, picture);
     }
 
     public void Draw(SKCanvas canvas, int scale)

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace ParcelRelay.AssetForge.Art;
 
-/// <summary>Finds the part of a 1x picture that is not fully transparent.</summary>
+/// <summary>Finds the part of a 1x picture that is not fully transparent, and whether it is all opaque.</summary>
 public static class TrimBounds
 {
     /// <summary>
@@ -36,5 +36,23 @@ public static class TrimBounds
         }
         return new SKRectI(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(width, right + 2),
             Math.Min(height, bottom + 2));
+    }
+
+    /// <summary>True when no pixel inside <paramref name="rect"/> lets anything behind it show through.</summary>
+    public static bool IsOpaque(SKBitmap bitmap, SKRectI rect)
+    {
+        var pixels = bitmap.GetPixelSpan();
+        for (var y = rect.Top; y < rect.Bottom; y++)
+        {
+            var row = y * bitmap.Width * 4;
+            for (var x = rect.Left; x < rect.Right; x++)
+            {
+                if (pixels[row + x * 4 + 3] != 255)
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
     }
 }

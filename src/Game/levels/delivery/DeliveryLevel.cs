@@ -20,9 +20,6 @@ public abstract class DeliveryLevel : GamesMainClass
     /// <summary>The hint hand's place in the world.</summary>
     public static readonly Vector3 TutorialHandPosition = new(0.5f, 0f, -8f);
 
-    /// <summary>How long after a pop-up closed with no choice (the back key) it is offered again.</summary>
-    public const float RestartAskAgainDelay = 1f;
-
     public ParalaxController? script_ParalaxController;
     public ProgressBarController? script_Progress;
     public IObjectTemplate? prefab_TutorialHand;
@@ -34,8 +31,6 @@ public abstract class DeliveryLevel : GamesMainClass
     /// <summary>The world speed while travelling.</summary>
     public float levelSpeed = -1f;
 
-    private bool isAwaitingRestartChoice;
-    private int restartAsksClosed;
 
     /// <summary>The hint's gesture in this level.</summary>
     protected abstract TutorialHandController.TUTORIAL_TYPE TutorialType { get; }
@@ -147,55 +142,18 @@ public abstract class DeliveryLevel : GamesMainClass
             ContinueAfterCrash();
             return;
         }
-        restartAsksClosed = isAwaitingRestartChoice ? restartAsksClosed : 0;
+        // Closed by the back key, the pop-up asks again by itself a moment later.
         popUp.OnPopUpRestartAdv = OnPopUpRestartAdv;
         popUp.OnPopUpRestartRestart = OnPopUpRestartRestart;
-        isAwaitingRestartChoice = true;
         PopUp_MainContainer.instance.Restart();
     }
 
     /// <summary>Goes on after a forgiven crash (a new vehicle, or the same one again).</summary>
     protected abstract void ContinueAfterCrash();
 
-    private void OnPopUpRestartAdv(PopUp_Controller popUp)
-    {
-        isAwaitingRestartChoice = false;
-        ContinueAfterCrash();
-    }
+    private void OnPopUpRestartAdv(PopUp_Controller popUp) => ContinueAfterCrash();
 
-    private void OnPopUpRestartRestart(PopUp_Controller popUp)
-    {
-        isAwaitingRestartChoice = false;
-        OnLevelFailure();
-    }
-
-    /// <summary>
-    /// A pop-up closed by the back key leaves no choice: it is offered again shortly, and closed a
-    /// second time the journey goes on (going on costs nothing here, and nothing is left waiting).
-    /// </summary>
-    protected override void Update()
-    {
-        if (isAwaitingRestartChoice && !PopUp_Controller.isPopUpOpen && !IsInvoking(nameof(AskRestartAgain)))
-        {
-            Invoke(nameof(AskRestartAgain), RestartAskAgainDelay);
-        }
-    }
-
-    public void AskRestartAgain()
-    {
-        if (!isAwaitingRestartChoice || PopUp_Controller.isPopUpOpen || isSceneShange)
-        {
-            return;
-        }
-        restartAsksClosed++;
-        if (restartAsksClosed >= 2)
-        {
-            isAwaitingRestartChoice = false;
-            ContinueAfterCrash();
-            return;
-        }
-        RestartAdv();
-    }
+    private void OnPopUpRestartRestart(PopUp_Controller popUp) => OnLevelFailure();
 
     /// <summary>The world position of the touch that is going down now.</summary>
     protected Vector3 TouchWorldPosition()

@@ -4,8 +4,8 @@ using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Physics;
 using ParcelRelay.Engine.Rendering;
 using ParcelRelay.Game.Input;
-using ParcelRelay.Game.Levels.Menu;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 using static ParcelRelay.Game.Levels.Map.Level_07_Transport;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
@@ -24,7 +24,6 @@ public sealed class Level_07_Template : LevelTemplate
     public const string RoutesSprite = "Level_07_Routes";
     public const string PathDotSprite = "Level_07_PathDot";
     public const string ArrowSprite = "Level_07_Arrow";
-    public const string BackButtonSprite = "Common_Button_Back";
 
     /// <summary>The map picture's size in pixels; its centre is the level root's origin.</summary>
     public static readonly Vector2 MapPixels = new(2040f, 1360f);
@@ -42,7 +41,6 @@ public sealed class Level_07_Template : LevelTemplate
     private const int DotsOrder = 2;
     private const int TransportOrder = 10;
     private const int ArrowOrder = 20;
-    private const int BackButtonOrder = 100;
 
     private static readonly Color HelicopterDots = new(1f, 0.88f, 0.45f, 1f);
     private static readonly Color ShipDots = new(1f, 1f, 1f, 1f);
@@ -52,6 +50,7 @@ public sealed class Level_07_Template : LevelTemplate
     private static readonly Vector2 FallbackVehicleSize = new(0.6f, 0.45f);
 
     public override LEVEL_TYPE Level => LEVEL_TYPE.Map;
+    public override IReadOnlyList<string>? ArtGroups => ["map"];
 
     /// <summary>A place on the map picture, in its pixels (origin top-left, y down), as a local position.</summary>
     public static Vector3 MapPoint(float x, float y, float z = 0f) =>
@@ -64,30 +63,24 @@ public sealed class Level_07_Template : LevelTemplate
 
     public override GameObject Build(World world, Transform? parent)
     {
-        var root = world.CreateObject("Level_07_Map", parent);
-        var level = AddLevelController(root, new Level_07_General());
-        var touch = world.CreateObject("TouchController", root.Transform).AddComponent(new TouchableObjectController
-        {
-            useTouchBy = touchType.touchTestBy_collider,
-        });
-        level.script_TouchableObjectController = touch;
-        level.script_BgSize = BuildMap(world, root.Transform);
-        level.script_ButtonBack = BuildBackButton(world, root.Transform);
+        var level = new Level_07_General();
+        var kit = BeginLevel(world, parent, "Level_07_Map", level, touchType.touchTestBy_collider);
+        level.script_BgSize = BuildMap(kit);
 
-        var paths = world.CreateObject("Paths", root.Transform);
-        var routes = world.CreateObject("Routes", root.Transform);
-        var vehicles = world.CreateObject("Transports", root.Transform);
+        var paths = kit.Object("Paths", Vector3.Zero);
+        var routes = kit.Object("Routes", Vector3.Zero);
+        var vehicles = kit.Object("Transports", Vector3.Zero);
         foreach (var plan in Plans())
         {
-            var transport = BuildTransport(world, vehicles.Transform, plan, level.script_BgSize, touch);
-            transport.list_TransportStruct = BuildPoints(world, paths.Transform, plan);
+            var transport = BuildTransport(kit, vehicles.Transform, plan, level.script_BgSize);
+            transport.list_TransportStruct = BuildPoints(kit, paths.Transform, plan);
             if (plan.Dots is { } tint)
             {
-                BuildDots(world, routes.Transform, plan, tint);
+                BuildDots(kit, routes.Transform, plan, tint);
             }
             level.list_Transport.Add(transport);
         }
-        return root;
+        return kit.Root;
     }
 
     /// <summary>Each vehicle's three points (map pixels) and the speeds of the legs that begin there.</summary>
@@ -104,50 +97,27 @@ public sealed class Level_07_Template : LevelTemplate
             new Vector2(1620f, 720f), new Vector2(1640f, 430f), new Vector2(1905f, 500f), 0.2f, 0.2f);
     }
 
-    private static objectSizeGetter BuildMap(World world, Transform parent)
+    private static objectSizeGetter BuildMap(LevelKit kit)
     {
-        var map = world.CreateObject("Map", parent);
-        var picture = map.AddComponent(new SpriteRenderer { Sprite = GameAtlas.Sprite(world, MapSprite), SortingOrder = MapOrder });
-        var routes = world.CreateObject("Roads", map.Transform);
+        var picture = kit.Picture("Map", MapSprite, Vector3.Zero, MapOrder);
         // Drawn on a canvas of the map's own size, so it lies over the map where it was drawn.
-        routes.AddComponent(new SpriteRenderer { Sprite = GameAtlas.Sprite(world, RoutesSprite), SortingOrder = RoutesOrder });
-        return map.AddComponent(new objectSizeGetter { spritesRenderArray = [picture] });
+        kit.Picture("Roads", RoutesSprite, Vector3.Zero, RoutesOrder, picture.Transform);
+        return picture.GameObject.AddComponent(new objectSizeGetter { spritesRenderArray = [picture] });
     }
 
-    private static MainMenu_Button BuildBackButton(World world, Transform parent)
+    private static Level_07_Transport BuildTransport(LevelKit kit, Transform parent, TransportPlan plan, objectSizeGetter bgSize)
     {
-        var obj = world.CreateObject("ButtonBack", parent);
-        var renderer = obj.AddComponent(new SpriteRenderer
-        {
-            Sprite = GameAtlas.Sprite(world, BackButtonSprite),
-            SortingOrder = BackButtonOrder,
-        });
-        var sprite = obj.AddComponent(new SpriteRenderControllier { selfSprite = renderer, aset = GameAtlas.Of(world) });
-        obj.AddComponent(new BoxCollider2D { Size = renderer.Sprite?.Size ?? new Vector2(0.4f) });
-        return obj.AddComponent(new MainMenu_Button
-        {
-            selfButtonType = MainMenu_Button.BUTTON_TYPE.back,
-            selfTouchType = touchType.touchTestBy_collider,
-            selfSpriteRenderControllier = sprite,
-        });
-    }
-
-    private static Level_07_Transport BuildTransport(World world, Transform parent, TransportPlan plan,
-        objectSizeGetter bgSize, TouchableObjectController touch)
-    {
-        var obj = world.CreateObject("Transport_" + GetTransportName(plan.Type), parent);
-        obj.Transform.LocalPosition = MapPoint(plan.Start.X, plan.Start.Y);
-        var size = GameAtlas.Of(world)?.FindSprite(SpriteOf(plan.Type))?.Size ?? FallbackVehicleSize;
+        var obj = kit.Object("Transport_" + GetTransportName(plan.Type), MapPoint(plan.Start.X, plan.Start.Y), parent);
+        var size = GameAtlas.Of(kit.World)?.FindSprite(SpriteOf(plan.Type))?.Size ?? FallbackVehicleSize;
         obj.AddComponent(new BoxCollider2D { Size = size * ColliderShare });
-        var transport = obj.AddComponent(new Level_07_Transport
+        var transport = kit.Piece(obj, new Level_07_Transport
         {
             selfTransport = plan.Type,
             selfTouchType = touchType.touchTestBy_collider,
-            script_SkeletonAnimation = AddDrawing(world, obj, plan),
+            script_SkeletonAnimation = AddDrawing(kit.World, obj, plan),
             script_BgSize = bgSize,
-            script_TouchableObjectController = touch,
         });
-        transport.script_Arrow = BuildArrow(world, obj.Transform, size);
+        transport.script_Arrow = BuildArrow(kit, obj.Transform, size);
         return transport;
     }
 
@@ -164,56 +134,50 @@ public sealed class Level_07_Template : LevelTemplate
         return null;
     }
 
-    private static Level_07_Arrow BuildArrow(World world, Transform vehicle, Vector2 vehicleSize)
+    private static Level_07_Arrow BuildArrow(LevelKit kit, Transform vehicle, Vector2 vehicleSize)
     {
-        var arrowObj = world.CreateObject("Arrow", vehicle);
-        var picture = GameAtlas.Sprite(world, ArrowSprite);
+        var picture = GameAtlas.Sprite(kit.World, ArrowSprite);
         var lowest = vehicleSize.Y / 2f + ArrowGap + (picture?.Size.Y ?? 0.4f) / 2f;
-        arrowObj.Transform.LocalPosition = new Vector3(0f, lowest, 0f);
-        var spriteObj = world.CreateObject("Sprite", arrowObj.Transform);
-        var renderer = spriteObj.AddComponent(new SpriteRenderer { Sprite = picture, SortingOrder = ArrowOrder });
-        var sprite = spriteObj.AddComponent(new SpriteRenderControllier { selfSprite = renderer, aset = GameAtlas.Of(world) });
-        var from = world.CreateObject("From", arrowObj.Transform);
-        from.Transform.LocalPosition = new Vector3(0f, ArrowBob, 0f);
-        var to = world.CreateObject("To", arrowObj.Transform);
+        var arrowObj = kit.Object("Arrow", new Vector3(0f, lowest, 0f), vehicle);
+        var sprite = kit.Sprite("Sprite", ArrowSprite, Vector3.Zero, ArrowOrder, arrowObj.Transform);
+        var from = kit.Object("From", new Vector3(0f, ArrowBob, 0f), arrowObj.Transform);
+        var to = kit.Object("To", Vector3.Zero, arrowObj.Transform);
         return arrowObj.AddComponent(new Level_07_Arrow { script_Sprite = sprite, fromGO = from, toGO = to });
     }
 
-    private static List<Level_07_TransportStruct> BuildPoints(World world, Transform parent, TransportPlan plan)
+    private static List<Level_07_TransportStruct> BuildPoints(LevelKit kit, Transform parent, TransportPlan plan)
     {
         var name = GetTransportName(plan.Type);
         return
         [
-            Point(world, parent, name, PATH_POSITION.start, plan.Start, plan.StartSpeed),
-            Point(world, parent, name, PATH_POSITION.middle, plan.Middle, plan.MiddleSpeed),
-            Point(world, parent, name, PATH_POSITION.end, plan.End, Level_07_TransportStruct.DefaultSpeed),
+            Point(kit, parent, name, PATH_POSITION.start, plan.Start, plan.StartSpeed),
+            Point(kit, parent, name, PATH_POSITION.middle, plan.Middle, plan.MiddleSpeed),
+            Point(kit, parent, name, PATH_POSITION.end, plan.End, Level_07_TransportStruct.DefaultSpeed),
         ];
     }
 
-    private static Level_07_TransportStruct Point(World world, Transform parent, string vehicle, PATH_POSITION type, Vector2 pixels, float speed)
+    private static Level_07_TransportStruct Point(LevelKit kit, Transform parent, string vehicle, PATH_POSITION type, Vector2 pixels, float speed)
     {
         var label = $"{vehicle}_{type}";
-        var marker = world.CreateObject(label, parent);
-        marker.Transform.LocalPosition = MapPoint(pixels.X, pixels.Y);
+        var marker = kit.Object(label, MapPoint(pixels.X, pixels.Y), parent);
         return new Level_07_TransportStruct { name = label, posType = type, posGO = marker, speed = speed };
     }
 
     /// <summary>Dots along both legs, evenly spaced, kept clear of the three points where the vehicle stands.</summary>
-    private static void BuildDots(World world, Transform parent, TransportPlan plan, Color tint)
+    private static void BuildDots(LevelKit kit, Transform parent, TransportPlan plan, Color tint)
     {
-        var sprite = GameAtlas.Sprite(world, PathDotSprite);
-        if (sprite is null)
+        if (GameAtlas.Sprite(kit.World, PathDotSprite) is null)
         {
             return;
         }
         var a = MapPoint(plan.Start.X, plan.Start.Y);
         var b = MapPoint(plan.Middle.X, plan.Middle.Y);
         var c = MapPoint(plan.End.X, plan.End.Y);
-        BuildLegDots(world, parent, sprite, tint, a, b);
-        BuildLegDots(world, parent, sprite, tint, b, c);
+        BuildLegDots(kit, parent, tint, a, b);
+        BuildLegDots(kit, parent, tint, b, c);
     }
 
-    private static void BuildLegDots(World world, Transform parent, Sprite sprite, Color tint, Vector3 from, Vector3 to)
+    private static void BuildLegDots(LevelKit kit, Transform parent, Color tint, Vector3 from, Vector3 to)
     {
         var length = Vector3.Distance(from, to);
         var count = (int)MathF.Floor((length - 2f * DotClearance) / DotSpacing);
@@ -224,10 +188,8 @@ public sealed class Level_07_Template : LevelTemplate
         var first = (length - (count - 1) * DotSpacing) / 2f;
         for (var i = 0; i < count; i++)
         {
-            var dot = world.CreateObject("PathDot", parent);
-            dot.Transform.LocalPosition = Vector3.Lerp(from, to, (first + i * DotSpacing) / length);
+            var dot = kit.Picture("PathDot", PathDotSprite, Vector3.Lerp(from, to, (first + i * DotSpacing) / length), DotsOrder, parent, tint);
             dot.Transform.LocalScale = new Vector3(DotScale, DotScale, 1f);
-            dot.AddComponent(new SpriteRenderer { Sprite = sprite, Color = tint, SortingOrder = DotsOrder });
         }
     }
 }

@@ -5,6 +5,7 @@ using ParcelRelay.Engine.Tweening;
 using ParcelRelay.Game.Audio;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
 namespace ParcelRelay.Game.Levels.Map;
@@ -15,7 +16,7 @@ namespace ParcelRelay.Game.Levels.Map;
 /// during that trip), or drives on to its end by itself and reports it, so the next vehicle of the
 /// relay can take over.
 /// </summary>
-public sealed class Level_07_Transport : GamesTouchableObject
+public sealed class Level_07_Transport : GamesTouchableObject, ILevelTouchPiece
 {
     public enum PATH_POSITION
     {
@@ -73,7 +74,7 @@ public sealed class Level_07_Transport : GamesTouchableObject
     public objectSizeGetter? script_BgSize;
 
     /// <summary>Level data: the level's touch controller, which watches the vehicle while it waits.</summary>
-    public TouchableObjectController? script_TouchableObjectController;
+    public TouchableObjectController? script_TouchableObjectController { get; set; }
 
     private PATH_POSITION currentPosition;
     private ACTION_TYPE actionType;
@@ -236,7 +237,7 @@ public sealed class Level_07_Transport : GamesTouchableObject
     private void HelpScaleStart()
     {
         script_Arrow?.Show();
-        var touch = script_TouchableObjectController ?? GamesMainTouchableController.instance?.script_TouchableObjectController;
+        var touch = script_TouchableObjectController;
         if (touch is not null)
         {
             AlignTouchZone(touch);
@@ -264,7 +265,7 @@ public sealed class Level_07_Transport : GamesTouchableObject
 
     private void HelpScaleStop()
     {
-        var touch = script_TouchableObjectController ?? GamesMainTouchableController.instance?.script_TouchableObjectController;
+        var touch = script_TouchableObjectController;
         touch?.RemoveWatchObject(GameObject);
         script_Arrow?.Hide();
         World.Tweens.Stop(GameObject);

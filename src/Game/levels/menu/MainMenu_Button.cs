@@ -1,6 +1,7 @@
 using System.Numerics;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Widgets.PopUps;
 
 namespace ParcelRelay.Game.Levels.Menu;
 
@@ -27,6 +28,9 @@ public class MainMenu_Button : ButtonsMain
     /// <summary>The button's sprite wrapper, measured and moved by <see cref="Init"/>.</summary>
     public SpriteRenderControllier? selfSpriteRenderControllier;
 
+    // The view size the corner button was last placed for; zero until Init.
+    private Vector2 placedForView;
+
     /// <summary>Puts an exit or back button in the top-left corner of the view; other buttons stay put.</summary>
     public void Init()
     {
@@ -37,10 +41,27 @@ public class MainMenu_Button : ButtonsMain
         var camera = World.MainCamera;
         var centre = camera?.Transform.Position ?? Vector3.Zero;
         var view = UsefulFeatures.CameraSize;
+        placedForView = view;
         var size = sprite.Size;
         sprite.Transform.Position = new Vector3(
             centre.X - view.X / 2f + size.X / 2f + CornerMargin,
             centre.Y + view.Y / 2f - size.Y / 2f - CornerMargin,
             CornerZ);
+    }
+
+    /// <summary>
+    /// A corner button follows the corner when the window changes shape. The back button also
+    /// answers the back key (Escape) while no pop-up is open: a pop-up takes the key for itself.
+    /// </summary>
+    protected override void Update()
+    {
+        if (placedForView != Vector2.Zero && UsefulFeatures.CameraSize != placedForView)
+        {
+            Init();
+        }
+        if (selfButtonType == BUTTON_TYPE.back && World.Input.BackPressed && !isDisable && !PopUp_Controller.isPopUpOpen)
+        {
+            OnButtonsMainAction?.Invoke(this);
+        }
     }
 }

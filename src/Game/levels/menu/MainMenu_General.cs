@@ -8,8 +8,9 @@ using ParcelRelay.Game.Widgets.Coins;
 namespace ParcelRelay.Game.Levels.Menu;
 
 /// <summary>
-/// The main menu: gifts drop in and bob, play starts the game, exit quits, and the two store
-/// buttons open their page once a grown-up has passed the check. It starts the next level itself
+/// The main menu: gifts drop in and bob, play starts the game, and exit (which sits where every
+/// level has its back button, so a child tapping back repeatedly lands on it) and the two store
+/// buttons do their work only once a grown-up has passed the check. It starts the next level itself
 /// rather than through the level switcher, and leaves the camera's colour as it found it.
 /// </summary>
 public class MainMenu_General : GamesMainTouchableController
@@ -24,8 +25,9 @@ public class MainMenu_General : GamesMainTouchableController
 
     public StoreLinks storeLinks = StoreLinks.Default;
 
-    // The store page waiting for the grown-up check.
+    // The store page, or the quitting, waiting for the grown-up check.
     private Uri? pendingLink;
+    private bool pendingQuit;
 
     protected override void Start()
     {
@@ -67,7 +69,7 @@ public class MainMenu_General : GamesMainTouchableController
         {
             case MainMenu_Button.BUTTON_TYPE.exit:
                 PlaySound(SOUND_TYPE.MainMenu_Button_Exit);
-                World.Quit();
+                AskGrownUpToQuit();
                 break;
             case MainMenu_Button.BUTTON_TYPE.play:
                 PlaySound(SOUND_TYPE.MainMenu_Button_Play);
@@ -133,9 +135,25 @@ public class MainMenu_General : GamesMainTouchableController
         gate.Open();
     }
 
+    /// <summary>Quitting from the menu needs a grown-up; closing the window still quits at once.</summary>
+    private void AskGrownUpToQuit()
+    {
+        if (script_ParentalGate is not { } gate)
+        {
+            return;
+        }
+        pendingQuit = true;
+        SetButtonsIgnored(true);
+        gate.Open();
+    }
+
     private void OnParentalGatePass(MainMenu_ParentalGate gate)
     {
-        if (pendingLink is { } link)
+        if (pendingQuit)
+        {
+            World.Quit();
+        }
+        else if (pendingLink is { } link)
         {
             StoreLinkOpener.Open(World, link);
         }
@@ -144,6 +162,7 @@ public class MainMenu_General : GamesMainTouchableController
     private void OnParentalGateClose(MainMenu_ParentalGate gate)
     {
         pendingLink = null;
+        pendingQuit = false;
         SetButtonsIgnored(false);
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
-using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 
 namespace ParcelRelay.Game.Levels.Menu;
 
@@ -30,41 +30,40 @@ public sealed class MainMenu_Template : LevelTemplate
     public LevelTemplate? NextLevel { get; set; }
 
     public override LEVEL_TYPE Level => LEVEL_TYPE.Menu;
+    public override IReadOnlyList<string>? ArtGroups => ["menu"];
 
     public override GameObject Build(World world, Transform? parent)
     {
-        var root = world.CreateObject("MainMenu", parent);
-        var menu = AddLevelController(root, new MainMenu_General { prefab_NextLevel = NextLevel, nextLevel = LEVEL_TYPE.Packing });
-        menu.script_TouchableObjectController = TemplateParts.TouchController(world, root.Transform);
-        TemplateParts.Sprite(world, root.Transform, "Background", "MainMenu_Background", new Vector3(0f, 0f, 5f), BackgroundOrder);
-        AddGifts(world, root.Transform, menu);
-        AddButtons(world, root.Transform, menu);
-        menu.script_ParentalGate = MainMenu_GateTemplate.Build(world, root.Transform, GateOrder);
-        return root;
+        var menu = new MainMenu_General { prefab_NextLevel = NextLevel, nextLevel = LEVEL_TYPE.Packing };
+        var kit = BeginLevel(world, parent, "MainMenu", menu);
+        kit.Sprite("Background", "MainMenu_Background", new Vector3(0f, 0f, 5f), BackgroundOrder);
+        AddGifts(kit, menu);
+        AddButtons(kit, menu);
+        menu.script_ParentalGate = MainMenu_GateTemplate.Build(kit, GateOrder);
+        return kit.Root;
     }
 
-    private static void AddGifts(World world, Transform root, MainMenu_General menu)
+    private static void AddGifts(LevelKit kit, MainMenu_General menu)
     {
         for (var i = 0; i < Gifts.Length; i++)
         {
             var (sprite, position, angle) = Gifts[i];
-            var wrapper = TemplateParts.Sprite(world, root, $"Gift_{i + 1:00}", sprite, position, GiftOrder + i);
+            var wrapper = kit.Sprite($"Gift_{i + 1:00}", sprite, position, GiftOrder + i);
             wrapper.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
-            menu.list_Gift.Add(wrapper.GameObject.AddComponent(new MainMenu_Gift { script_SpriteControllier = wrapper }));
+            menu.list_Gift.Add(kit.Piece(wrapper.GameObject, new MainMenu_Gift { script_SpriteControllier = wrapper }));
         }
     }
 
-    private static void AddButtons(World world, Transform root, MainMenu_General menu)
+    private static void AddButtons(LevelKit kit, MainMenu_General menu)
     {
         // The root stands 0.05 above the origin while a level runs; the play button sits at the very centre.
-        menu.list_Buttons.Add(MenuButton(world, root, "Button_Play", "Common_Button_Play", new Vector3(0f, -LevelPrefabController.LevelRootPosition.Y, 0f), MainMenu_Button.BUTTON_TYPE.play));
-        menu.list_Buttons.Add(MenuButton(world, root, "Button_Exit", "Common_Button_Exit", Vector3.Zero, MainMenu_Button.BUTTON_TYPE.exit));
-        menu.list_Buttons.Add(MenuButton(world, root, "Button_Site", "Common_Button_Site", new Vector3(-0.95f, -0.55f, 0f), MainMenu_Button.BUTTON_TYPE.site));
-        menu.list_Buttons.Add(MenuButton(world, root, "Button_Rate", "Common_Button_Rate", new Vector3(0.95f, -0.55f, 0f), MainMenu_Button.BUTTON_TYPE.rate));
+        menu.list_Buttons.Add(MenuButton(kit, "Button_Play", "Common_Button_Play", new Vector3(0f, -LevelPrefabController.LevelRootPosition.Y, 0f), MainMenu_Button.BUTTON_TYPE.play));
+        menu.list_Buttons.Add(MenuButton(kit, "Button_Exit", "Common_Button_Exit", Vector3.Zero, MainMenu_Button.BUTTON_TYPE.exit));
+        menu.list_Buttons.Add(MenuButton(kit, "Button_Site", "Common_Button_Site", new Vector3(-0.95f, -0.55f, 0f), MainMenu_Button.BUTTON_TYPE.site));
+        menu.list_Buttons.Add(MenuButton(kit, "Button_Rate", "Common_Button_Rate", new Vector3(0.95f, -0.55f, 0f), MainMenu_Button.BUTTON_TYPE.rate));
     }
 
-    private static MainMenu_Button MenuButton(World world, Transform root, string name, string sprite, Vector3 position,
-        MainMenu_Button.BUTTON_TYPE type) =>
-        TemplateParts.Button(world, root, name, sprite, position, ButtonOrder,
+    private static MainMenu_Button MenuButton(LevelKit kit, string name, string sprite, Vector3 position, MainMenu_Button.BUTTON_TYPE type) =>
+        kit.Button(name, sprite, position, ButtonOrder,
             new MainMenu_Button { selfButtonType = type, IsAnimation = type == MainMenu_Button.BUTTON_TYPE.play });
 }

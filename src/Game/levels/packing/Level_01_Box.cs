@@ -5,6 +5,7 @@ using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Widgets.Tutorial;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
+using ParcelRelay.Game.Shell.Kit;
 
 namespace ParcelRelay.Game.Levels.Packing;
 
@@ -12,8 +13,11 @@ namespace ParcelRelay.Game.Levels.Packing;
 /// The gift box. It slides in from the right, answers one touch (the level then packs it under a
 /// puff of smoke) and is dressed layer by layer: paper, ribbon, bow, each with a star burst.
 /// </summary>
-public class Level_01_Box : Level_01_ItemGeneral
+public class Level_01_Box : Level_01_ItemGeneral, ILevelTouchPiece
 {
+    /// <summary>The level's touch controller, handed over by the template.</summary>
+    public TouchableObjectController? script_TouchableObjectController { get; set; }
+
     public actionBox? OnBoxTap;
 
     /// <summary>Pulses the box after a while without a touch.</summary>
@@ -77,7 +81,7 @@ public class Level_01_Box : Level_01_ItemGeneral
 
     public override void OnTouchDown(WatchTouchableObjects record)
     {
-        GamesMainTouchableController.instance?.script_TouchableObjectController?.RemoveWatchObject(GameObject);
+        script_TouchableObjectController?.RemoveWatchObject(GameObject);
         AudioController.instance?.PlaySoundEffect(SOUND_TYPE.Packing_BoxTap);
         script_BoxShaker?.StopHelpTimer();
         OnBoxTap?.Invoke();

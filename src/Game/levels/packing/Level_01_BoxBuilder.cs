@@ -45,77 +45,63 @@ public static class Level_01_BoxBuilder
     private const int StarsOrder = 200;
     private const int SmokeOrder = 250;
 
-    public static Level_01_BoxControler Build(World world, Transform root)
+    public static Level_01_BoxControler Build(LevelKit kit)
     {
-        var controller = world.CreateObject("BoxControler", root).AddComponent<Level_01_BoxControler>();
-        controller.script_Paper = BuildPaper(world, root);
-        controller.script_Box = BuildBox(world, root);
-        controller.particleSmoke = BuildSmoke(world, root);
+        var controller = kit.Piece(kit.Object("BoxControler", Vector3.Zero), new Level_01_BoxControler());
+        controller.script_Paper = BuildPaper(kit);
+        controller.script_Box = BuildBox(kit);
+        controller.particleSmoke = BuildSmoke(kit);
         return controller;
     }
 
-    private static Level_01_Paper BuildPaper(World world, Transform root)
+    private static Level_01_Paper BuildPaper(LevelKit kit)
     {
-        var sprite = Level_01_Sprites.Create(world, "Paper", root, PaperPosition, PaperSprite, PaperOrder);
+        var sprite = kit.Sprite("Paper", PaperSprite, PaperPosition, PaperOrder);
         var obj = sprite.GameObject;
         obj.Transform.LocalScale = new Vector3(PaperScale, PaperScale, 1f);
         var size = obj.AddComponent(new objectSizeGetter { spritesRenderArray = [sprite.selfSprite!] });
         return obj.AddComponent(new Level_01_Paper { script_objectSizeGetter = size });
     }
 
-    private static Level_01_Box BuildBox(World world, Transform root)
+    private static Level_01_Box BuildBox(LevelKit kit)
     {
-        var obj = world.CreateObject("Box", root);
-        obj.Transform.LocalPosition = BoxPosition;
+        var obj = kit.Object("Box", BoxPosition);
         obj.Transform.LocalScale = new Vector3(BoxScale, BoxScale, 1f);
-        var body = Level_01_Sprites.Create(world, "Body", obj.Transform, Vector3.Zero, BoxSprite, BodyOrder);
-        var wrap = Level_01_Sprites.Create(world, "PaperContainer", obj.Transform, new Vector3(0f, 0f, -0.01f), WrapSprite, WrapOrder);
-        Level_01_Sprites.Create(world, "Lid", obj.Transform, new Vector3(0f, 0f, -0.03f), LidSprite, LidOrder);
-        var box = obj.AddComponent(new Level_01_Box
+        var body = kit.Sprite("Body", BoxSprite, Vector3.Zero, BodyOrder, obj.Transform);
+        var wrap = kit.Sprite("PaperContainer", WrapSprite, new Vector3(0f, 0f, -0.01f), WrapOrder, obj.Transform);
+        kit.Sprite("Lid", LidSprite, new Vector3(0f, 0f, -0.03f), LidOrder, obj.Transform);
+        var box = kit.Piece(obj, new Level_01_Box
         {
             script_objectSizeGetter = obj.AddComponent(new objectSizeGetter { spritesRenderArray = [body.selfSprite!] }),
             script_BoxShaker = obj.AddComponent<GiftTutorialShaker>(),
             paperContainerGO = wrap.GameObject,
             selfTouchType = touchType.touchTestBy_objectSizeGetter,
         });
-        box.list_Items.Add(Layer(world, obj.Transform, GIFT_PACKINT_TYPE.pack, PackOrder, -0.02f));
-        box.list_Items.Add(Layer(world, obj.Transform, GIFT_PACKINT_TYPE.ribbon, RibbonOrder, -0.04f));
-        box.list_Items.Add(Layer(world, obj.Transform, GIFT_PACKINT_TYPE.bow, BowOrder, -0.06f));
-        box.particleStars = Stars(world, obj.Transform);
+        box.list_Items.Add(Layer(kit, obj.Transform, GIFT_PACKINT_TYPE.pack, PackOrder, -0.02f));
+        box.list_Items.Add(Layer(kit, obj.Transform, GIFT_PACKINT_TYPE.ribbon, RibbonOrder, -0.04f));
+        box.list_Items.Add(Layer(kit, obj.Transform, GIFT_PACKINT_TYPE.bow, BowOrder, -0.06f));
+        box.particleStars = kit.Burst(ParticlePresets.StarShower, "Stars", new Vector3(0f, -0.1f, -0.5f), StarsOrder, obj.Transform);
         return box;
     }
 
     /// <summary>A decoration layer, hidden and without a picture until the child picks an item of its kind.</summary>
-    private static Level_01_ScrollItem Layer(World world, Transform box, GIFT_PACKINT_TYPE type, int order, float z)
+    private static Level_01_ScrollItem Layer(LevelKit kit, Transform box, GIFT_PACKINT_TYPE type, int order, float z)
     {
-        var sprite = Level_01_Sprites.Create(world, $"Layer_{type}", box, new Vector3(0f, 0f, z), "", order);
+        var sprite = kit.Sprite($"Layer_{type}", "", new Vector3(0f, 0f, z), order, box);
         var layer = new Level_01_ScrollItem { SelfType = type, script_SpriteControllier = sprite };
         if (type == GIFT_PACKINT_TYPE.ribbon)
         {
-            layer.script_RibbonSpriteControllier = Level_01_Sprites.Create(world, "RibbonCross", sprite.Transform,
-                new Vector3(0f, 0f, -0.005f), "", RibbonCrossOrder);
+            layer.script_RibbonSpriteControllier = kit.Sprite("RibbonCross", "", new Vector3(0f, 0f, -0.005f), RibbonCrossOrder,
+                sprite.Transform);
         }
         return sprite.GameObject.AddComponent(layer);
     }
 
-    private static ParticleSystem Stars(World world, Transform box)
+    private static ParticleSystemAutoDestroy BuildSmoke(LevelKit kit)
     {
-        var obj = world.CreateObject("Stars", box);
-        obj.Transform.LocalPosition = new Vector3(0f, -0.1f, -0.5f);
-        var stars = ParticlePresets.Create(world, ParticlePresets.StarShower);
-        stars.SortingOrder = StarsOrder;
-        return obj.AddComponent(stars);
-    }
-
-    private static ParticleSystemAutoDestroy BuildSmoke(World world, Transform root)
-    {
-        var obj = world.CreateObject("Smoke", root);
-        obj.Transform.LocalPosition = new Vector3(BoxPosition.X, BoxPosition.Y - 0.1f, -0.8f);
-        var smoke = ParticlePresets.Create(world, ParticlePresets.SmokePuff);
-        smoke.SortingOrder = SmokeOrder;
-        obj.AddComponent(smoke);
-        var remover = obj.AddComponent(new ParticleSystemAutoDestroy { self_ParticleSystem = smoke });
-        obj.SetActive(false);
+        var smoke = kit.Burst(ParticlePresets.SmokePuff, "Smoke", new Vector3(BoxPosition.X, BoxPosition.Y - 0.1f, -0.8f), SmokeOrder);
+        var remover = smoke.GameObject.AddComponent(new ParticleSystemAutoDestroy { self_ParticleSystem = smoke });
+        smoke.GameObject.SetActive(false);
         return remover;
     }
 }

@@ -2,6 +2,7 @@ using ParcelRelay.Engine.Core;
 using ParcelRelay.Game.Audio;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 
 namespace ParcelRelay.Game.Levels.Packing;
 
@@ -10,8 +11,11 @@ namespace ParcelRelay.Game.Levels.Packing;
 /// under which the paper goes and the box comes out wrapped; when the smoke has cleared the
 /// packing is over.
 /// </summary>
-public class Level_01_BoxControler : Component
+public class Level_01_BoxControler : Component, ILevelTouchPiece
 {
+    /// <summary>The level's touch controller, handed over by the template.</summary>
+    public TouchableObjectController? script_TouchableObjectController { get; set; }
+
     /// <summary>Seconds into the smoke at which the box is swapped for the wrapped one.</summary>
     public const float PackingDelay = 1.5f;
 
@@ -22,8 +26,6 @@ public class Level_01_BoxControler : Component
 
     /// <summary>The smoke puff; inactive until the box is tapped.</summary>
     public ParticleSystemAutoDestroy? particleSmoke;
-
-    private static TouchableObjectController? Touch => GamesMainTouchableController.instance?.script_TouchableObjectController;
 
     protected override void Start()
     {
@@ -67,7 +69,7 @@ public class Level_01_BoxControler : Component
             return;
         }
         box.StartHelpTimer();
-        Touch?.AddWatchObject(box.GameObject, box, box.selfTouchType, false);
+        script_TouchableObjectController?.AddWatchObject(box.GameObject, box, box.selfTouchType, false);
     }
 
     private void OnBoxTap()
@@ -96,7 +98,7 @@ public class Level_01_BoxControler : Component
     {
         if (script_Box is { } box)
         {
-            Touch?.RemoveWatchObject(box.GameObject);
+            script_TouchableObjectController?.RemoveWatchObject(box.GameObject);
         }
         OnBoxControlerPackingComplete?.Invoke();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ParcelRelay.Engine.Tweening;
 using ParcelRelay.Game.Input;
+using ParcelRelay.Game.Shell.Kit;
 
 namespace ParcelRelay.Game.Levels.Packing;
 
@@ -8,8 +9,11 @@ namespace ParcelRelay.Game.Levels.Packing;
 /// The Next button that closes a page of the panel: it slides in (once per page) from its hidden
 /// place to local x -0.52 and becomes touchable there; <see cref="Hide"/> slides it back.
 /// </summary>
-public class Level_01_ButtonNext : ButtonsMain
+public class Level_01_ButtonNext : ButtonsMain, ILevelTouchPiece
 {
+    /// <summary>The level's touch controller, handed over by the template.</summary>
+    public TouchableObjectController? script_TouchableObjectController { get; set; }
+
     public const float ShownX = -0.52f;
 
     public actionButtonNext? OnButtonNextHideComplete;
@@ -40,7 +44,7 @@ public class Level_01_ButtonNext : ButtonsMain
 
     public void Hide()
     {
-        GamesMainTouchableController.instance?.script_TouchableObjectController?.RemoveWatchObject(GameObject);
+        script_TouchableObjectController?.RemoveWatchObject(GameObject);
         isShow = false;
         hideOptions ??= new TweenOptions { Time = 1f, Ease = EaseType.EaseInBack, IsLocal = true, OnComplete = nameof(OnHideComplete) };
         var p = Transform.LocalPosition;
@@ -48,7 +52,7 @@ public class Level_01_ButtonNext : ButtonsMain
     }
 
     private void OnShowComplete() =>
-        GamesMainTouchableController.instance?.script_TouchableObjectController?.AddWatchObject(GameObject, this, selfTouchType, false);
+        script_TouchableObjectController?.AddWatchObject(GameObject, this, selfTouchType, false);
 
     private void OnHideComplete() => OnButtonNextHideComplete?.Invoke();
 }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Game.Input;
+using ParcelRelay.Game.Shell.Kit;
 using ParcelRelay.Game.Widgets.SidePanel;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
@@ -10,28 +12,28 @@ public static class Level_01_PanelBuilder
 {
     public const int ItemOrder = 120;
 
-    public static Level_01_ScrollController Build(World world, Transform root)
+    public static Level_01_ScrollController Build(LevelKit kit, Level_01_General level)
     {
-        var templates = world.CreateObject("PanelItemTemplates", root);
+        var templates = kit.Object("PanelItemTemplates", Vector3.Zero);
         var panel = new Level_01_ScrollController();
         for (var type = GIFT_PACKINT_TYPE.pack; type < GIFT_PACKINT_TYPE.COUNT; type++)
         {
-            panel.list_PrefabsScrollItem.Add(Template(world, templates.Transform, type));
+            panel.list_PrefabsScrollItem.Add(Template(kit, level, templates.Transform, type));
         }
         templates.SetActive(false);
-        world.Instantiate(new SidePanelTemplate(() => panel), root);
+        kit.World.Instantiate(new SidePanelTemplate(() => panel), kit.Root.Transform);
         return panel;
     }
 
-    private static Level_01_ScrollItemLogo Template(World world, Transform parent, GIFT_PACKINT_TYPE type)
+    private static Level_01_ScrollItemLogo Template(LevelKit kit, Level_01_General level, Transform parent, GIFT_PACKINT_TYPE type)
     {
-        var sprite = Level_01_Sprites.Create(world, $"Item_{type}", parent, System.Numerics.Vector3.Zero,
-            GetStringGiftPackingTypeLogo(type, 1), ItemOrder);
+        var sprite = kit.Sprite($"Item_{type}", GetStringGiftPackingTypeLogo(type, 1), Vector3.Zero, ItemOrder, parent);
         return sprite.GameObject.AddComponent(new Level_01_ScrollItemLogo
         {
             SelfType = type,
             script_SpriteControllier = sprite,
             selfTouchType = touchType.touchTestBy_SpriteRender,
+            script_Level = level,
         });
     }
 }

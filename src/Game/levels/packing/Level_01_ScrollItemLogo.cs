@@ -1,6 +1,7 @@
 using ParcelRelay.Engine.Rendering;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
 namespace ParcelRelay.Game.Levels.Packing;
@@ -8,6 +9,9 @@ namespace ParcelRelay.Game.Levels.Packing;
 /// <summary>An item on the side panel: shows its picture and, when a touch on it ends, offers itself to the box.</summary>
 public class Level_01_ScrollItemLogo : Level_01_ScrollItemMain
 {
+    /// <summary>The level whose box the item is offered to; handed on to every copy.</summary>
+    public Level_01_General? script_Level;
+
     public override string GetTextureName() => GamesMainEnums.GetStringGiftPackingTypeLogo(SelfType, ItemID);
 
     public override void ChangeImg() => script_SpriteControllier?.SetTextureByName(GetTextureName());
@@ -21,7 +25,7 @@ public class Level_01_ScrollItemLogo : Level_01_ScrollItemMain
         var obj = World.CreateObject(GameObject.Name);
         var picture = script_SpriteControllier?.selfSprite;
         var order = picture?.SortingOrder ?? 0;
-        var sprite = Level_01_Sprites.AddTo(obj, "", order);
+        var sprite = LevelKit.AddSprite(World, obj, "", order);
         if (picture is not null)
         {
             sprite.Transform.LocalScale = picture.Transform.LocalScale;
@@ -32,12 +36,13 @@ public class Level_01_ScrollItemLogo : Level_01_ScrollItemMain
             script_SpriteControllier = sprite,
             selfTouchType = selfTouchType,
             isMove = isMove,
+            script_Level = script_Level,
         });
     }
 
     public override void OnTouchUp(WatchTouchableObjects record)
     {
         base.OnTouchUp(record);
-        (GamesMainTouchableController.instance as Level_01_General)?.BoxAddItem(this);
+        script_Level?.BoxAddItem(this);
     }
 }

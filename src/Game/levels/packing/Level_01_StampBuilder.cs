@@ -46,19 +46,18 @@ public static class Level_01_StampBuilder
     // How far above the press point the stamp hovers before going down, in world units.
     private const float HoverHeight = 0.12f;
 
-    public static Level_01_StampController Build(World world, Transform levelRoot, Transform logoParent, Vector3 logoLocalPosition)
+    public static Level_01_StampController Build(LevelKit kit, Transform logoParent, Vector3 logoLocalPosition)
     {
-        var stage = world.CreateObject("StampController", levelRoot);
-        var controller = stage.AddComponent<Level_01_StampController>();
-        controller.script_StampLogo = BuildLogo(world, logoParent, logoLocalPosition);
-        controller.script_StampTool = BuildTool(world, levelRoot);
-        controller.particleStar = BuildStars(world, controller.script_StampLogo.Transform);
+        var controller = kit.Piece(kit.Object("StampController", Vector3.Zero), new Level_01_StampController());
+        controller.script_StampLogo = BuildLogo(kit, logoParent, logoLocalPosition);
+        controller.script_StampTool = BuildTool(kit);
+        controller.particleStar = kit.Burst(ParticlePresets.StarPop, "StampStars", Vector3.Zero, StarOrder, controller.script_StampLogo.Transform);
         return controller;
     }
 
-    private static Level_01_StampLogo BuildLogo(World world, Transform parent, Vector3 localPosition)
+    private static Level_01_StampLogo BuildLogo(LevelKit kit, Transform parent, Vector3 localPosition)
     {
-        var sprite = Level_01_Sprites.Create(world, "StampLogo", parent, localPosition, LogoSprite, LogoOrder);
+        var sprite = kit.Sprite("StampLogo", LogoSprite, localPosition, LogoOrder, parent);
         var obj = sprite.GameObject;
         obj.Transform.LocalScale = new Vector3(LogoScale, LogoScale, 1f);
         obj.AddComponent(new BoxCollider2D { Size = LogoSize });
@@ -67,25 +66,17 @@ public static class Level_01_StampBuilder
         // The points live at the logo's place in world terms: the pad lands on the logo's centre.
         var padDrop = -PadOffset.Y * ToolScale;
         var worldScale = obj.Transform.LossyScale.Y;
-        logo.stampToolPosGO2 = Point(world, "StampPoint2", obj.Transform, padDrop / worldScale);
-        logo.stampToolPosGO1 = Point(world, "StampPoint1", obj.Transform, (padDrop + HoverHeight) / worldScale);
+        logo.stampToolPosGO2 = kit.Object("StampPoint2", new Vector3(0f, padDrop / worldScale, 0f), obj.Transform);
+        logo.stampToolPosGO1 = kit.Object("StampPoint1", new Vector3(0f, (padDrop + HoverHeight) / worldScale, 0f), obj.Transform);
         return logo;
     }
 
-    private static GameObject Point(World world, string name, Transform logo, float localHeight)
+    private static Level_01_StampTool BuildTool(LevelKit kit)
     {
-        var point = world.CreateObject(name, logo);
-        point.Transform.LocalPosition = new Vector3(0f, localHeight, 0f);
-        return point;
-    }
-
-    private static Level_01_StampTool BuildTool(World world, Transform root)
-    {
-        var obj = world.CreateObject("StampTool", root);
-        obj.Transform.LocalPosition = new Vector3(0f, ToolY, -1f);
+        var obj = kit.Object("StampTool", new Vector3(0f, ToolY, -1f));
         obj.Transform.LocalScale = new Vector3(ToolScale, ToolScale, 1f);
         obj.Transform.LocalEulerAngles = new Vector3(0f, 0f, ToolRestAngle);
-        var sprite = Level_01_Sprites.AddTo(obj, ToolSprite, ToolOrder);
+        var sprite = kit.AddSprite(obj, ToolSprite, ToolOrder);
         // Trigger contacts need a moving body on one side; this one is moved by hand and tweens only.
         obj.AddComponent(new Rigidbody2D { GravityScale = 0f });
         var pad = obj.AddComponent(new BoxCollider2D { Size = PadSize, Offset = PadOffset, IsTrigger = true });
@@ -96,13 +87,5 @@ public static class Level_01_StampBuilder
             selfTouchType = touchType.touchTestBy_SpriteRender,
             isMove = true,
         });
-    }
-
-    private static ParticleSystem BuildStars(World world, Transform logo)
-    {
-        var obj = world.CreateObject("StampStars", logo);
-        var stars = ParticlePresets.Create(world, ParticlePresets.StarPop);
-        stars.SortingOrder = StarOrder;
-        return obj.AddComponent(stars);
     }
 }

@@ -1,6 +1,7 @@
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Particles;
 using ParcelRelay.Game.Input;
+using ParcelRelay.Game.Shell.Kit;
 
 namespace ParcelRelay.Game.Levels.Packing;
 
@@ -9,8 +10,11 @@ namespace ParcelRelay.Game.Levels.Packing;
 /// in; the stamp's first contact ends the drag and starts the automatic stamping; the press shows
 /// the logo with a star burst; the stamp then slides out and the stage reports completion.
 /// </summary>
-public class Level_01_StampController : Component
+public class Level_01_StampController : Component, ILevelTouchPiece
 {
+    /// <summary>The level's touch controller, handed over by the template.</summary>
+    public TouchableObjectController? script_TouchableObjectController { get; set; }
+
     public actionStampController? OnStampControllerComplete;
 
     public Level_01_StampLogo? script_StampLogo;
@@ -36,14 +40,12 @@ public class Level_01_StampController : Component
 
     public void Show() => script_StampTool?.Show();
 
-    private static TouchableObjectController? Touch => GamesMainTouchableController.instance?.script_TouchableObjectController;
-
     private void OnStampToolShowComplete()
     {
         script_StampLogo?.Help();
         if (script_StampTool is { } tool)
         {
-            Touch?.AddWatchObject(tool.GameObject, tool, tool.selfTouchType, true);
+            script_TouchableObjectController?.AddWatchObject(tool.GameObject, tool, tool.selfTouchType, true);
         }
     }
 
@@ -54,8 +56,8 @@ public class Level_01_StampController : Component
             return;
         }
         // The stamp leaves the finger at once, although the finger is still down.
-        Touch?.ClearMoovingList();
-        Touch?.RemoveWatchObject(tool.GameObject);
+        script_TouchableObjectController?.ClearMoovingList();
+        script_TouchableObjectController?.RemoveWatchObject(tool.GameObject);
         tool.Stamp(script_StampLogo?.stampToolPosGO1, script_StampLogo?.stampToolPosGO2);
     }
 

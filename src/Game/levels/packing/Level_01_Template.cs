@@ -1,7 +1,7 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
-using ParcelRelay.Game.Levels.Menu;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 
 namespace ParcelRelay.Game.Levels.Packing;
 
@@ -25,28 +25,25 @@ public sealed class Level_01_Template : LevelTemplate
     private const int ButtonNextOrder = 90;
 
     public override LEVEL_TYPE Level => LEVEL_TYPE.Packing;
+    public override IReadOnlyList<string>? ArtGroups => ["packing"];
 
     public override GameObject Build(World world, Transform? parent)
     {
-        var root = world.CreateObject("Level_01", parent);
-        var level = AddLevelController(root, new Level_01_General { nextLevel = LEVEL_TYPE.Checkout });
-        level.script_TouchableObjectController = TemplateParts.TouchController(world, root.Transform);
-        level.script_ButtonBack = TemplateParts.BackButton(world, root.Transform);
-        Level_01_Sprites.Create(world, "Background", root.Transform, new Vector3(0f, -LevelPrefabController.LevelRootPosition.Y, 5f),
-            BackgroundSprite, BackgroundOrder);
-        level.script_BoxControler = Level_01_BoxBuilder.Build(world, root.Transform);
-        level.script_ScrollController = Level_01_PanelBuilder.Build(world, root.Transform);
-        level.script_ButtonNext = BuildButtonNext(world, root.Transform);
+        var level = new Level_01_General { nextLevel = LEVEL_TYPE.Checkout };
+        var kit = BeginLevel(world, parent, "Level_01", level);
+        kit.Sprite("Background", BackgroundSprite, new Vector3(0f, -LevelPrefabController.LevelRootPosition.Y, 5f), BackgroundOrder);
+        level.script_BoxControler = Level_01_BoxBuilder.Build(kit);
+        level.script_ScrollController = Level_01_PanelBuilder.Build(kit, level);
+        level.script_ButtonNext = BuildButtonNext(kit);
         var box = level.script_BoxControler.script_Box!.Transform;
-        level.script_StampController = Level_01_StampBuilder.Build(world, root.Transform, box, Level_01_BoxBuilder.LogoPosition);
-        return root;
+        level.script_StampController = Level_01_StampBuilder.Build(kit, box, Level_01_BoxBuilder.LogoPosition);
+        return kit.Root;
     }
 
-    private static Level_01_ButtonNext BuildButtonNext(World world, Transform root)
+    private static Level_01_ButtonNext BuildButtonNext(LevelKit kit)
     {
-        var anchor = world.CreateObject("ButtonNextPlace", root);
-        anchor.Transform.LocalPosition = new Vector3(UsefulFeatures.CameraSize.X / 2f - ButtonNextAnchorInset, ButtonNextY, -2f);
-        return TemplateParts.Button(world, anchor.Transform, "Button_Next", ButtonNextSprite,
-            new Vector3(ButtonNextHiddenX, 0f, 0f), ButtonNextOrder, new Level_01_ButtonNext());
+        var anchor = kit.Object("ButtonNextPlace", new Vector3(UsefulFeatures.CameraSize.X / 2f - ButtonNextAnchorInset, ButtonNextY, -2f));
+        return kit.Button("Button_Next", ButtonNextSprite, new Vector3(ButtonNextHiddenX, 0f, 0f), ButtonNextOrder,
+            new Level_01_ButtonNext(), anchor.Transform);
     }
 }

@@ -5,7 +5,7 @@ namespace ParcelRelay.Game.Levels.Placeholder;
 /// <summary>The journey's fixed rules that the stand-in stages follow exactly as the real ones will.</summary>
 public static class JourneyRules
 {
-    /// <summary>Coins the hand-over pays for the delivery speed, each time its gift finishes glowing.</summary>
+    /// <summary>Coins the hand-over pays for the delivery speed when its gift glows.</summary>
     public static int SpeedReward(DELIVERY_SPEED_TYPE speed) => speed switch
     {
         DELIVERY_SPEED_TYPE.slow => 10,
@@ -14,6 +14,6 @@ public static class JourneyRules
         _ => 0,
     };
 
-    /// <summary>The hand-over's gift glows with two rays and each one pays the reward.</summary>
-    public const int RewardPayments = 2;
+    /// <summary>The hand-over pays its reward once, however many rays its gift's glow has.</summary>
+    public const int RewardPayments = 1;
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Game.Input;
-using ParcelRelay.Game.Levels.Menu;
 using ParcelRelay.Game.Shell;
 
 namespace ParcelRelay.Game.Levels.Placeholder;
@@ -11,20 +10,15 @@ public sealed class StagePlaceholderTemplate(StagePlaceholderData stage) : Level
 {
     private static readonly Color TitleColor = new(1f, 0.97f, 0.88f, 1f);
 
-    public StagePlaceholderData Stage => stage;
-
     public override LEVEL_TYPE Level => stage.Level;
 
     public override GameObject Build(World world, Transform? parent)
     {
-        var root = world.CreateObject($"Stage_{stage.Level}", parent);
-        var level = AddLevelController(root, new StagePlaceholderLevel { stage = stage, nextLevel = stage.NextLevel });
-        level.script_TouchableObjectController = TemplateParts.TouchController(world, root.Transform);
-        level.script_ButtonBack = TemplateParts.BackButton(world, root.Transform);
-        level.script_StageName = TemplateParts.Text(world, root.Transform, "StageName", stage.Title,
-            new Vector3(0f, 0.45f, 0f), 0.22f, TitleColor, 10);
-        level.script_ButtonDone = TemplateParts.Button(world, root.Transform, "Button_Done", "Common_Button_Next",
-            new Vector3(0f, -0.25f, 0f), 10, new ButtonsMain { IsAnimation = true });
-        return root;
+        var level = new StagePlaceholderLevel { stage = stage, nextLevel = stage.NextLevel };
+        var kit = BeginLevel(world, parent, $"Stage_{stage.Level}", level);
+        level.script_StageName = kit.Text("StageName", stage.Title, new Vector3(0f, 0.45f, 0f), 0.22f, TitleColor, 10);
+        level.script_ButtonDone = kit.Button("Button_Done", "Common_Button_Next", new Vector3(0f, -0.25f, 0f), 10,
+            new ButtonsMain { IsAnimation = true });
+        return kit.Root;
     }
 }

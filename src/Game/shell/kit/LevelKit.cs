@@ -56,6 +56,16 @@ public sealed class LevelKit
     public SpriteRenderControllier Sprite(string name, string spriteName, Vector3 localPosition, int sortingOrder, Transform? parent = null) =>
         AddSprite(Object(name, localPosition, parent), spriteName, sortingOrder);
 
+    /// <summary>A still picture: a plain sprite renderer for art that never changes its picture (map, dots), tinted by <paramref name="color"/>.</summary>
+    public SpriteRenderer Picture(string name, string spriteName, Vector3 localPosition, int sortingOrder, Transform? parent = null,
+        Color? color = null) =>
+        Object(name, localPosition, parent).AddComponent(new SpriteRenderer
+        {
+            Sprite = GameAtlas.Sprite(World, spriteName),
+            SortingOrder = sortingOrder,
+            Color = color ?? Color.White,
+        });
+
     /// <summary>Puts a sprite renderer and its wrapper on an existing object.</summary>
     public SpriteRenderControllier AddSprite(GameObject obj, string spriteName, int sortingOrder) =>
         AddSprite(World, obj, spriteName, sortingOrder);

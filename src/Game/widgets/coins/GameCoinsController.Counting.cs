@@ -19,11 +19,11 @@ public sealed partial class GameCoinsController
     /// <summary>Whether the number shown is still counting.</summary>
     public bool IsCounting => World.Tweens.Count(GameObject) > 0;
 
-    /// <summary>Counts the number shown from the coins before the last change to the coins held.</summary>
+    /// <summary>Counts the number shown towards the coins held, leaving out coins still flying to the counter.</summary>
     public void SetTextUpdate()
     {
         StopCounting();
-        World.Tweens.ValueTo(GameObject, prevVal, coins, countOptions);
+        World.Tweens.ValueTo(GameObject, shown, ArrivedCoins, countOptions);
     }
 
     /// <summary>Tween update of the counting: shows the value as a whole number.</summary>

@@ -16,6 +16,8 @@ public sealed partial class GameCoinsController
     public const float CollectDepthOffset = 0.1f;
 
     private readonly List<Renderer> coinRenderers = new();
+    // Per coin of list_CollectCoins, in the same order: whether it added a coin (not at the limit).
+    private readonly List<int> collectGains = new();
 
     /// <summary>
     /// Changes the coins by <paramref name="value"/> (negative to spend) and flies coins between
@@ -24,9 +26,11 @@ public sealed partial class GameCoinsController
     /// </summary>
     public void AddEffectCoin(Vector3 pos, int value, EFFECT_DIRRECTION dirrection)
     {
+        var before = coins;
         Coins = (int)Math.Clamp((long)coins + value, 0, MaxCoins);
         var c = CoinPoint;
         var toCoin = dirrection != EFFECT_DIRRECTION.from_coin;
+        var gain = toCoin ? Math.Max(0, coins - before) : 0;
         var start = toCoin ? new Vector3(pos.X, pos.Y, c.Z) : c;
         var end = toCoin ? c : new Vector3(pos.X, pos.Y, c.Z);
         if (!toCoin)
@@ -43,6 +47,8 @@ public sealed partial class GameCoinsController
             return;
         }
         effector.IsUpdateTextValue = toCoin;
+        effector.ArrivingCoins = gain;
+        pendingGain += gain;
         effector.OnGameCoinsEffectorComplete = onEffectComplete;
         // Listed before it starts, so an effect that ends at once is also taken off the list.
         list_CollectEffects.Add(effector);
@@ -52,6 +58,7 @@ public sealed partial class GameCoinsController
     /// <summary>Takes over a coin picked up on a journey: one more coin, and the coin flies into the counter.</summary>
     public void AddCollectCoin(ParalaxItemCoin coin)
     {
+        var before = coins;
         Coins = coins + 1;
         if (coin is null || !coin.IsAlive || coin.GameObject.IsDestroying)
         {
@@ -66,6 +73,8 @@ public sealed partial class GameCoinsController
         coinTransform.Position = new Vector3(position.X, position.Y, c.Z - CollectDepthOffset);
         BringToFront(coin.GameObject);
         list_CollectCoins.Add(coin);
+        collectGains.Add(coins - before);
+        pendingGain += coins - before;
         var target = Transform.InverseTransformPoint(new Vector3(c.X, c.Y, c.Z - CollectDepthOffset));
         World.Tweens.MoveTo(coin.GameObject, target, new TweenOptions
         {
@@ -81,7 +90,13 @@ public sealed partial class GameCoinsController
     /// <summary>A picked-up coin has reached the counter.</summary>
     public void OnAddCollectCoinComplete(ParalaxItemCoin coin)
     {
-        list_CollectCoins.Remove(coin);
+        var index = list_CollectCoins.IndexOf(coin);
+        if (index >= 0)
+        {
+            pendingGain -= collectGains[index];
+            list_CollectCoins.RemoveAt(index);
+            collectGains.RemoveAt(index);
+        }
         // The coin goes back to its journey's pool (or is destroyed when that journey has ended).
         coin?.OnCollectFlightComplete();
         SetTextUpdate();
@@ -111,6 +126,7 @@ public sealed partial class GameCoinsController
         {
             return;
         }
+        pendingGain -= effector.ArrivingCoins;
         if (effector.IsUpdateTextValue)
         {
             SetTextUpdate();
@@ -139,6 +155,8 @@ public sealed partial class GameCoinsController
             }
         }
         list_CollectCoins.Clear();
+        collectGains.Clear();
+        pendingGain = 0;
         for (var i = 0; i < list_CollectEffects.Count; i++)
         {
             if (list_CollectEffects[i] is { IsAlive: true } effect)

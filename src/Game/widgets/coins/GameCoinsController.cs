@@ -49,6 +49,10 @@ public sealed partial class GameCoinsController : GamesTouchableObject
     private actionGameCoinsEffector? onEffectComplete;
     private int coins;
     private int prevVal;
+    // Coins already held but still flying to the counter (only what the 999 limit let in), and
+    // the number on the counter now: the counting runs from that number to the coins that have arrived.
+    private int pendingGain;
+    private int shown;
     private Vector2 placedForView;
 
     /// <summary>Whether the counter is up for the current level.</summary>
@@ -95,7 +99,7 @@ public sealed partial class GameCoinsController : GamesTouchableObject
             return;
         }
         IsShown = true;
-        SetText(coins);
+        SetText(ArrivedCoins);
         GamesMainTouchableController.instance?.script_TouchableObjectController?.AddWatchObject(GameObject, this, selfTouchType, false);
         PlaceInCorner();
         GameObject.SetActive(true);
@@ -163,8 +167,12 @@ public sealed partial class GameCoinsController : GamesTouchableObject
         Transform.LocalPosition = new Vector3(view.X / 2f - CornerInset.X, view.Y / 2f - CornerInset.Y, CornerInset.Z);
     }
 
+    /// <summary>The coins the counter may show: those held, less those still on their way to it.</summary>
+    public int ArrivedCoins => Math.Clamp(coins - pendingGain, 0, MaxCoins);
+
     private void SetText(int value)
     {
+        shown = value;
         var text = CoinText.Of(value);
         if (tmText is not null)
         {

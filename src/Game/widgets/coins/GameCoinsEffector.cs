@@ -30,6 +30,9 @@ public sealed class GameCoinsEffector : Component
 
     public int CoinValue => coinValue;
 
+    /// <summary>The coins this flight brings to the counter (its gain, as far as the 999 limit let it in).</summary>
+    internal int ArrivingCoins { get; set; }
+
     /// <summary>When set, the counter counts to its new number only once this effect has finished.</summary>
     public bool IsUpdateTextValue
     {

@@ -4,14 +4,14 @@ using ParcelRelay.Game.Shell;
 namespace ParcelRelay.Game.Widgets.PopUps;
 
 /// <summary>
-/// The offer of more coins for watching an advert. A tap beside the panel closes it with no advert;
-/// a tap on <see cref="buttonAdv"/> closes it and, unless the counter is already nearly full,
-/// reports <see cref="OnPopUpAdvApply"/>.
+/// The offer of more coins. A tap beside the panel closes it with nothing; a tap on
+/// <see cref="buttonAdv"/> closes it and, unless the counter is already nearly full, reports
+/// <see cref="OnPopUpAdvApply"/> (the container then gives the coins as a gift: there are no adverts).
 /// </summary>
 public class PopUp_Adv : PopUp_Controller
 {
     private const float ShowOffset = 0.132f;
-    // The counter shows at most 999; an advert is only worth it while there is room for 10 more.
+    // The counter shows at most 999; the offer is only worth it while there is room for 10 more.
     private const int MaxCoins = 999;
     private const int RoomNeeded = 9;
 

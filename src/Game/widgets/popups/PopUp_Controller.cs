@@ -4,6 +4,7 @@ using ParcelRelay.Engine.Rendering;
 using ParcelRelay.Engine.Tweening;
 using ParcelRelay.Game.Audio;
 using ParcelRelay.Game.Input;
+using ParcelRelay.Game.Shell;
 
 namespace ParcelRelay.Game.Widgets.PopUps;
 
@@ -58,6 +59,9 @@ public class PopUp_Controller : Component
     private PopUpPhase phase;
     private float resumeTimeScale = 1f;
     private TouchableObjectController? waitingLevelTouch;
+    // The level that asked, and whether the back key closed a question that must be asked again.
+    private GamesMainTouchableController? askedBy;
+    private bool closedByBackKey;
     private TweenOptions? dropInOptions;
     private TweenOptions? dropOutOptions;
     private actionOnTouchAction? touchDownOutsideHandler;
@@ -76,6 +80,8 @@ public class PopUp_Controller : Component
         }
         isPopUpOpen = true;
         phase = PopUpPhase.Waiting;
+        askedBy = GamesMainTouchableController.instance;
+        closedByBackKey = false;
         // Out of sight until the drop-in starts, so waiting out the delay shows nothing.
         if (World.MainCamera is { } camera)
         {
@@ -128,6 +134,11 @@ public class PopUp_Controller : Component
             // Unless the handler has just asked for this pop-up again.
             PutAway();
         }
+        if (closedByBackKey)
+        {
+            closedByBackKey = false;
+            Invoke(nameof(AskAgain), AskAgainDelay);
+        }
     }
 
     /// <summary>How far above the camera's centre the panel rests.</summary>
@@ -164,7 +175,7 @@ public class PopUp_Controller : Component
         var rest = new Vector3(camPos.X, camPos.Y + VerticalShowOffset(), camPos.Z + DepthBeforeCamera);
         Transform.Position = rest;
         PopUp_FadeController.instance?.FadeIn(rest.Z + DimmingBehindPanel);
-        AudioController.instance?.FadeLoopAudio(PlaySoundClass.AUDIO_TYPE.sound, AudioController.FADE_TYPE.fadeOut, LoopFadeSeconds);
+        AudioController.instance?.PauseLoopAudio(PlaySoundClass.AUDIO_TYPE.sound, LoopFadeSeconds);
         Transform.Position = AboveView(camera, rest.Z);
         World.Tweens.MoveTo(GameObject, rest, dropInOptions ??= DropOptions(EaseType.EaseOutBack, nameof(OnShowComplete), withShowEvents: true));
     }
@@ -208,7 +219,7 @@ public class PopUp_Controller : Component
         RemoveButtonEvent();
         PopUp_FadeController.instance?.FadeOut();
         AudioController.instance?.PlaySoundEffect(SOUND_TYPE.PopUp_SpeedHide, showDelay, SoundVolume);
-        AudioController.instance?.FadeLoopAudio(PlaySoundClass.AUDIO_TYPE.sound, AudioController.FADE_TYPE.fadeIn, LoopFadeSeconds);
+        AudioController.instance?.ResumeLoopAudio(PlaySoundClass.AUDIO_TYPE.sound, LoopFadeSeconds);
         if (World.MainCamera is not { } camera)
         {
             OnHideComplete();
@@ -271,8 +282,30 @@ public class PopUp_Controller : Component
         // The device back key closes the pop-up like a tap outside it, but it works on every pop-up.
         if (World.Input.BackPressed && phase is (PopUpPhase.DroppingIn or PopUpPhase.Open))
         {
+            closedByBackKey = AsksAgainAfterBackKey;
             Hide();
         }
+    }
+
+    /// <summary>
+    /// Whether the pop-up, closed by the back key without an answer, asks again a moment later. A
+    /// pop-up that asks for a choice does: otherwise its level would neither go on nor start again.
+    /// The pause between lets the level's back button take the child away instead.
+    /// </summary>
+    protected virtual bool AsksAgainAfterBackKey => false;
+
+    /// <summary>Seconds of play between a choice closed by the back key and the same question again.</summary>
+    public const float AskAgainDelay = 1f;
+
+    /// <summary>Asks again, unless the level that asked has gone or is ending, or another pop-up is open.</summary>
+    public void AskAgain()
+    {
+        var level = GamesMainTouchableController.instance;
+        if (level is null || level != askedBy || !level.IsAlive || level is GamesMainClass { isSceneShange: true })
+        {
+            return;
+        }
+        Show();
     }
 
     /// <summary>A pop-up taken away while open must not leave the game paused.</summary>
@@ -314,6 +347,8 @@ public class PopUp_Controller : Component
         waitingLevelTouch = null;
         if (level is not null)
         {
+            // A finger held on the level since before the pop-up lets go now, without a click.
+            level.LetGoOfHeld();
             level.list_touched_objects.Clear();
             level.list_untouched_objects.Clear();
             level.list_untouched_outside_objects.Clear();

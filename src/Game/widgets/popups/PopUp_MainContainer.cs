@@ -1,11 +1,19 @@
+using System.Numerics;
 using ParcelRelay.Engine.Core;
-using ParcelRelay.Game.Ads;
+using ParcelRelay.Game.Input;
+using ParcelRelay.Game.Widgets.Coins;
 
 namespace ParcelRelay.Game.Widgets.PopUps;
 
 /// <summary>Holds the game's pop-ups and opens one at a time: a request while one is open is ignored.</summary>
 public class PopUp_MainContainer : Component
 {
+    /// <summary>The coins the coins offer gives: a gift, once per visit of a level, as far as they fit under 999.</summary>
+    public const int GiftCoins = 10;
+
+    // The level visit that has had its gift.
+    private GamesMainTouchableController? giftedVisit;
+
     public static PopUp_MainContainer? instance;
 
     public PopUp_Adv? script_PopUpAdv;
@@ -47,6 +55,24 @@ public class PopUp_MainContainer : Component
         }
     }
 
-    // The advert offer was taken: ask for a full-screen advert (the advertising corner shows none).
-    private void OnPopUpAdvApply(PopUp_Controller popUp) => AdsController.instance?.ShowInterstitial();
+    /// <summary>
+    /// The coins offer was taken. The game shows no adverts, so there is nothing to watch: the
+    /// child gets the coins as a gift, flying from the middle of the view into the counter.
+    /// </summary>
+    private void OnPopUpAdvApply(PopUp_Controller popUp)
+    {
+        var visit = GamesMainTouchableController.instance;
+        if (GameCoinsController.instance is not { } counter || (visit is not null && visit == giftedVisit))
+        {
+            return;
+        }
+        var gift = Math.Min(GiftCoins, GameCoinsController.MaxCoins - counter.Coins);
+        if (gift <= 0)
+        {
+            return;
+        }
+        giftedVisit = visit;
+        var centre = World.MainCamera?.Transform.Position ?? Vector3.Zero;
+        counter.AddEffectCoin(new Vector3(centre.X, centre.Y, 0f), gift, GameCoinsController.EFFECT_DIRRECTION.to_coin);
+    }
 }

@@ -5,7 +5,7 @@ namespace ParcelRelay.Game.Widgets.PopUps;
 /// <summary>
 /// After a failed delivery: go on (<see cref="advButton"/>, reported by <see cref="OnPopUpRestartAdv"/>)
 /// or play the level again (<see cref="restartButton"/>, <see cref="OnPopUpRestartRestart"/>). It
-/// closes only by a choice or the back key.
+/// closes only by a choice (or the back key, after which it asks again a moment later).
 /// </summary>
 public class PopUp_Restart : PopUp_Controller
 {
@@ -20,6 +20,8 @@ public class PopUp_Restart : PopUp_Controller
     private actionButtonsMain? restartClickHandler;
 
     protected override float VerticalShowOffset() => ShowOffset;
+
+    protected override bool AsksAgainAfterBackKey => true;
 
     protected override void AddButtonEvent()
     {

@@ -4,7 +4,7 @@ namespace ParcelRelay.Game.Widgets.PopUps;
 
 /// <summary>
 /// The delivery-speed choice: one button per entry of <see cref="list_ButtonSpeed"/>. It closes only
-/// by a choice (or the back key, which reports none); <see cref="OnPopUpSpeedSelect"/> is raised once
+/// by a choice (or the back key, which reports none and asks again a moment later); <see cref="OnPopUpSpeedSelect"/> is raised once
 /// it has closed after a choice, and <see cref="SelectSpeedStruct"/> then holds the entry.
 /// </summary>
 public class PopUp_Speed : PopUp_Controller
@@ -23,6 +23,8 @@ public class PopUp_Speed : PopUp_Controller
     public PopUp_SpeedStruct? SelectSpeedStruct => selectSpeedStruct;
 
     protected override float VerticalShowOffset() => ShowOffset;
+
+    protected override bool AsksAgainAfterBackKey => true;
 
     protected override void AddButtonEvent()
     {

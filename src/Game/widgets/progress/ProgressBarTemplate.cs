@@ -18,7 +18,7 @@ public static class ProgressBarTemplate
     /// <summary>Drawn above a level's own pictures, below the coins and the pop-ups.</summary>
     public const int BackOrder = 200;
 
-    /// <summary>The bar's scale, and its place on screen: centred, this far below the top edge.</summary>
+    /// <summary>The bar's scale, and its place on screen: centred, this far below the top edge (for a bar built under a level's root).</summary>
     public const float Scale = 0.8f;
     public const float TopInset = 0.14f;
     public const float DepthZ = -9f;
@@ -43,7 +43,8 @@ public static class ProgressBarTemplate
     {
         var root = world.CreateObject("ProgressBar", parent);
         root.Transform.LocalScale = new Vector3(Scale, Scale, 1f);
-        root.Transform.Position = new Vector3(0f, UsefulFeatures.CameraSize.Y / 2f - TopInset, DepthZ);
+        // Placed in the level's own units: the level switcher lifts the level's root once it is built.
+        root.Transform.LocalPosition = new Vector3(0f, UsefulFeatures.CameraSize.Y / 2f - TopInset - LevelPrefabController.LevelRootPosition.Y, DepthZ);
         Picture(world, root.Transform, "Back", BackSprite, Vector3.Zero, BackOrder, null);
         var mask = world.CreateObject("FillMask", root.Transform).AddComponent(new SpriteMask
         {

@@ -30,6 +30,10 @@ public partial class UIScrollController
     private Vector2 endAutoscrollPos;
     private float scroll_direction;
     private Vector2 tapPosition;
+    // The finger's last places in a stroke, for the speed of a fling.
+    private const float FlingWindowSeconds = 0.1f;
+    private readonly (float Time, Vector2 Position)[] strokeSamples = new (float, Vector2)[12];
+    private int strokeCount;
 
     private void Press(Vector2 p)
     {
@@ -70,11 +74,7 @@ public partial class UIScrollController
         {
             scroll_direction = a;
         }
-        else
-        {
-            beginTouchPosition = p;
-            beginTouchTime = Now;
-        }
+        RememberStroke(p);
         var step = IsHorizontal ? new Vector2(a, 0f) : new Vector2(0f, a);
         if (MathF.Abs(a) < RestStep)
         {
@@ -109,6 +109,8 @@ public partial class UIScrollController
         isScrolling = true;
         beginTouchPosition = p;
         beginTouchTime = Now;
+        strokeCount = 0;
+        RememberStroke(p);
         Raise(UISCROLL_EVENT.scrollBegin);
     }
 
@@ -159,6 +161,9 @@ public partial class UIScrollController
     /// <summary>Works out where the content coasts to after the finger has left.</summary>
     private void PlanAutoscroll(Vector2 p)
     {
+        // The fling's speed is the finger's over its last moments, not since the stroke began,
+        // and a single still frame before the release does not cancel it (a rest does, below).
+        RecentStroke(out beginTouchPosition, out beginTouchTime);
         var d = beginTouchPosition - p;
         var angle = MathF.Abs(MathF.Atan2(d.Y, d.X)) * 180f / Pi;
         var alongAxis = IsHorizontal ? angle < 45f || angle > 145f : angle > 45f && angle < 135f;
@@ -218,6 +223,31 @@ public partial class UIScrollController
             }
         }
         return end;
+    }
+
+    /// <summary>Keeps the finger's place each frame of a stroke, the last few only, in a fixed ring.</summary>
+    private void RememberStroke(Vector2 p)
+    {
+        strokeSamples[strokeCount % strokeSamples.Length] = (Now, p);
+        strokeCount++;
+    }
+
+    /// <summary>The oldest place kept that lies within the fling window before now.</summary>
+    private void RecentStroke(out Vector2 position, out float time)
+    {
+        var now = Now;
+        position = beginTouchPosition;
+        time = beginTouchTime;
+        var kept = Math.Min(strokeCount, strokeSamples.Length);
+        for (var back = kept; back >= 1; back--)
+        {
+            var sample = strokeSamples[(strokeCount - back) % strokeSamples.Length];
+            if (now - sample.Time <= FlingWindowSeconds || back == 1)
+            {
+                (time, position) = sample;
+                return;
+            }
+        }
     }
 
     private bool IsRestingBeforeRelease() => freezMoveTime != -1f && Now - freezMoveTime > RestBeforeReleaseSeconds;

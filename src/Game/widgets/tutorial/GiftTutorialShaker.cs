@@ -16,6 +16,10 @@ public class GiftTutorialShaker : Component
     private float scaleKoef = 1.05f;
     private Vector3 startScale = Vector3.One;
 
+    // Made once: a hint comes every few seconds for as long as the child waits.
+    private TweenOptions? swellOptions;
+    private TweenOptions? settleOptions;
+
     // Taken here too, so a stop before the first frame cannot shrink the object to nothing.
     protected override void Awake() => startScale = Transform.LocalScale;
 
@@ -35,18 +39,20 @@ public class GiftTutorialShaker : Component
     public void OnHelp()
     {
         AudioController.instance?.PlaySoundEffect(SOUND_TYPE.Common_Shine);
-        ScaleTo(startScale.X * scaleKoef, startScale.Y * scaleKoef, nameof(OnScaleInComplete));
+        ScaleTo(startScale.X * scaleKoef, startScale.Y * scaleKoef, swellOptions ??= Options(nameof(OnScaleInComplete)));
     }
 
-    public void OnScaleInComplete() => ScaleTo(startScale.X, startScale.Y, nameof(OnScaleOutComplete));
+    public void OnScaleInComplete() => ScaleTo(startScale.X, startScale.Y, settleOptions ??= Options(nameof(OnScaleOutComplete)));
 
     public void OnScaleOutComplete() => StartHelpTimer();
 
-    private void ScaleTo(float x, float y, string onComplete) =>
-        World.Tweens.ScaleTo(GameObject, new Vector3(x, y, Transform.LocalScale.Z), new TweenOptions
-        {
-            Speed = scaleSpeed,
-            Ease = EaseType.Linear,
-            OnComplete = onComplete,
-        });
+    private void ScaleTo(float x, float y, TweenOptions options) =>
+        World.Tweens.ScaleTo(GameObject, new Vector3(x, y, Transform.LocalScale.Z), options);
+
+    private TweenOptions Options(string onComplete) => new()
+    {
+        Speed = scaleSpeed,
+        Ease = EaseType.Linear,
+        OnComplete = onComplete,
+    };
 }

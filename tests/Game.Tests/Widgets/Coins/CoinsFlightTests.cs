@@ -151,6 +151,26 @@ public class CoinsFlightTests
     }
 
     [Fact]
+    public void The_counter_counts_only_the_coins_that_have_arrived_while_others_still_fly()
+    {
+        using var game = new CoinsGame(LEVEL_TYPE.Delivery_Car, storedCoins: 10);
+        var near = LevelCoin(game, game.Counter.CoinPoint - new Vector3(0.2f, 0f, 0f));
+        var far = LevelCoin(game, new Vector3(-1.5f, -0.8f, 0f));
+        game.Counter.AddEffectCoin(new Vector3(-1.5f, 0.8f, 0f), 5, EFFECT_DIRRECTION.to_coin);
+        near.Collect();
+        far.Collect();
+
+        Assert.True(game.Host.StepUntil(() => !near.IsAlive, 300));
+        game.Host.StepSeconds(0.1f);
+        Assert.True(far.IsAlive, "the far coin should still be flying");
+        Assert.Equal("11", game.Text);
+
+        game.StepUntilSettled();
+        Assert.Equal("17", game.Text);
+        Assert.Equal(17, game.Counter.Coins);
+    }
+
+    [Fact]
     public void Hiding_the_counter_while_coins_fly_drops_them_and_keeps_the_coins()
     {
         using var game = new CoinsGame(LEVEL_TYPE.Delivery_Car, storedCoins: 10);

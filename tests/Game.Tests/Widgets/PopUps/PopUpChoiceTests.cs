@@ -2,6 +2,7 @@ using ParcelRelay.Game.Ads;
 using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Tests.Shell;
 using ParcelRelay.Game.Widgets.PopUps;
+using ParcelRelay.Game.Widgets.Coins;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
 
 namespace ParcelRelay.Game.Tests.Widgets.PopUps;
@@ -56,20 +57,31 @@ public sealed class PopUpChoiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(10, 1)]
-    [InlineData(989, 1)]
-    [InlineData(990, 0)]
-    [InlineData(999, 0)]
-    public void The_advert_button_asks_for_an_advert_only_while_the_counter_has_room(int coins, int expectedRequests)
+    [InlineData(10, 20)]
+    [InlineData(989, 999)]
+    [InlineData(990, 990)]
+    [InlineData(999, 999)]
+    public void The_coins_offer_gives_ten_coins_once_per_level_visit_never_past_999(int coins, int expected)
     {
-        GamesMainConfig.SetCoins(coins);
-        game.Container.Adv();
-        game.OpenFully(game.Adv);
+        var counter = GameCoinsController.instance!;
+        counter.Coins = coins;
 
-        game.Tap(game.Adv.buttonAdv!);
-        game.CloseFully(game.Adv);
+        for (var offer = 0; offer < 2; offer++)
+        {
+            game.Container.Adv();
+            game.OpenFully(game.Adv);
+            game.Tap(game.Adv.buttonAdv!);
+            game.CloseFully(game.Adv);
+            if (offer == 0 && expected > coins)
+            {
+                Assert.NotEmpty(counter.CollectEffects);
+            }
+        }
+        game.Host.StepSeconds(3f);
 
-        Assert.Equal(expectedRequests, Interstitials);
+        Assert.Equal(expected, counter.Coins);
+        Assert.Equal(expected, GamesMainConfig.GetCoins());
+        Assert.Equal(0, Interstitials);
     }
 
     [Theory]

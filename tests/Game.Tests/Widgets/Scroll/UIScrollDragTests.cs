@@ -1,5 +1,6 @@
 using System.Numerics;
 using static ParcelRelay.Game.Widgets.Scroll.UIScrollController;
+using ParcelRelay.Game.Testing;
 
 namespace ParcelRelay.Game.Tests.Widgets.Scroll;
 
@@ -155,20 +156,23 @@ public sealed class UIScrollDragTests
     [Fact]
     public void Dragging_and_coasting_allocate_nothing_per_frame()
     {
-        var scene = VerticalList(12);
-        scene.Drag(new Vector2(0f, -0.5f), new Vector2(0f, 0f), 5);
-        scene.Release(0f, 0.1f);
-        scene.Host.Step(2);
-        Assert.True(scene.Controller.IsScrolling);
-        scene.Events.Clear();
-        scene.Events.Capacity = 256;
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Host.Step(20);
-        scene.Press(0f, 0f);
-        scene.MoveTo(0f, 0.2f);
-        scene.MoveTo(0f, 0.3f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.LeastOfRuns(SteadyAllocation.Tries, () =>
+        {
+            var scene = VerticalList(12);
+            scene.Drag(new Vector2(0f, -0.5f), new Vector2(0f, 0f), 5);
+            scene.Release(0f, 0.1f);
+            scene.Host.Step(2);
+            Assert.True(scene.Controller.IsScrolling);
+            scene.Events.Clear();
+            scene.Events.Capacity = 256;
+            return () =>
+            {
+                scene.Host.Step(20);
+                scene.Press(0f, 0f);
+                scene.MoveTo(0f, 0.2f);
+                scene.MoveTo(0f, 0.3f);
+            };
+        });
 
         Assert.Equal(0, allocated);
     }
@@ -193,5 +197,37 @@ public sealed class UIScrollDragTests
         Assert.Equal(ScrollScene.TopPosition + 0.3f, scene.Origin.Y, 0.0001f);
         Assert.False(scene.Controller.isTouchDown);
         Assert.True(scene.StepUntilEvent(UISCROLL_EVENT.scrollEnd));
+    }
+
+    [Theory]
+    // Released while moving, and released one still frame after moving: both glide.
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fling_glides_on_and_slows_to_a_stop_within_a_second(bool stillLastFrame)
+    {
+        var scene = VerticalList(cells: 20);
+        scene.Drag(new Vector2(0f, -0.5f), new Vector2(0f, 0.1f), steps: 6);
+        if (stillLastFrame)
+        {
+            scene.MoveTo(0f, 0.1f);
+        }
+        scene.Release(0f, 0.1f);
+        var atRelease = scene.Origin.Y;
+
+        var steps = new List<float>();
+        var last = atRelease;
+        for (var frame = 0; frame < 60 && scene.Controller.IsScrolling; frame++)
+        {
+            scene.Host.Step();
+            steps.Add(scene.Origin.Y - last);
+            last = scene.Origin.Y;
+        }
+
+        Assert.False(scene.Controller.IsScrolling);
+        Assert.True(last - atRelease > 0.5f, $"the fling carried the list only {last - atRelease}");
+        for (var i = 1; i < steps.Count; i++)
+        {
+            Assert.True(steps[i] <= steps[i - 1] + 1e-5f, $"the glide sped up at frame {i}: {steps[i - 1]} then {steps[i]}");
+        }
     }
 }

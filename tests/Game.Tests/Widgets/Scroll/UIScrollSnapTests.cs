@@ -54,6 +54,8 @@ public sealed class UIScrollSnapTests
         scene.Press(0f, -0.3f);
         scene.MoveTo(0f, -0.2f);
         scene.MoveTo(0f, -0.2f + drag);
+        // Held still a moment before the release: no fling.
+        scene.Host.StepSeconds(0.2f);
         scene.Release(0f, -0.2f + drag);
         var atRelease = scene.Origin.Y;
 

@@ -4,6 +4,7 @@ using ParcelRelay.Engine.Physics;
 using ParcelRelay.Engine.Tweening;
 using ParcelRelay.Game.Audio;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Levels.Delivery.Ship;
 
 namespace ParcelRelay.Game.Levels.Delivery.Balloon;
 

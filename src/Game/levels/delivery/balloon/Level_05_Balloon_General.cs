@@ -5,6 +5,7 @@ using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Travel;
 using ParcelRelay.Game.Widgets.Tutorial;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
+using ParcelRelay.Game.Levels.Delivery.Ship;
 
 namespace ParcelRelay.Game.Levels.Delivery.Balloon;
 
@@ -49,10 +50,7 @@ public sealed class Level_05_Balloon_General : DeliveryLevel
         {
             bar.OnProgressBarCountComplete2 = OnProgressBarCountComplete2;
         }
-        if (script_TouchableObjectController is { } touch)
-        {
-            script_ButtonController?.Init(touch);
-        }
+        script_ButtonController?.Init();
         CreateBalloon();
     }
 
@@ -212,10 +210,7 @@ public sealed class Level_05_Balloon_General : DeliveryLevel
 
     private void OnBalloonControllerDestroy()
     {
-        if (script_TouchableObjectController is { } && script_ButtonController is { } buttons)
-        {
-            buttons.Deactivate();
-        }
+        script_ButtonController?.Deactivate();
         HandleCrash(nameof(Restart), BurstDelay, BurstDelay);
     }
 

@@ -1,10 +1,11 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
-using ParcelRelay.Game.Levels.Menu;
 using ParcelRelay.Game.Shell;
+using ParcelRelay.Game.Shell.Kit;
 using ParcelRelay.Game.Travel;
 using ParcelRelay.Game.Widgets.Progress;
 using ParcelRelay.Game.Widgets.Tutorial;
+using ParcelRelay.Game.Levels.Delivery.Ship;
 
 namespace ParcelRelay.Game.Levels.Delivery.Balloon;
 
@@ -26,16 +27,15 @@ public sealed class Level_05_Balloon_Template : LevelTemplate
 
     public override GameObject Build(World world, Transform? parent)
     {
-        var root = world.CreateObject("Level_05_Balloon", parent);
-        var level = AddLevelController(root, new Level_05_Balloon_General
+        var level = new Level_05_Balloon_General
         {
             nextLevel = LEVEL_TYPE.Final,
             cameraBackgroundColor = new Color(0.62f, 0.85f, 0.98f, 1f),
-        });
-        level.script_TouchableObjectController = TemplateParts.TouchController(world, root.Transform);
-        level.script_ButtonBack = TemplateParts.BackButton(world, root.Transform);
+        };
+        var kit = BeginLevel(world, parent, "Level_05_Balloon", level);
+        var root = kit.Root;
         level.script_ParalaxController = Level_05_Balloon_ValleyBuilder.Build(world, root.Transform, out level.list_ParalaxLayerMountain, out level.layerCoin);
-        level.script_ButtonController = Arrows(world, root.Transform);
+        level.script_ButtonController = Arrows(kit);
         var place = world.CreateObject("BalloonPosition", root.Transform);
         place.Transform.LocalPosition = BalloonPosition;
         level.balloonPositionGO = place.Transform;
@@ -51,18 +51,17 @@ public sealed class Level_05_Balloon_Template : LevelTemplate
         return root;
     }
 
-    private static Level_04_Balloon_ButtonController Arrows(World world, Transform root)
+    private static Level_04_Balloon_ButtonController Arrows(LevelKit kit)
     {
-        var controller = world.CreateObject("Arrows", root).AddComponent<Level_04_Balloon_ButtonController>();
-        controller.list_Buttons.Add(Arrow(world, controller.Transform, "ArrowLeft", "Common_Button_ArrowLeft", Level_04_Balloon_Button.ARROW_TYPE.left));
-        controller.list_Buttons.Add(Arrow(world, controller.Transform, "ArrowRight", "Common_Button_ArrowRight", Level_04_Balloon_Button.ARROW_TYPE.right));
+        var controller = kit.Piece(kit.Object("Arrows", Vector3.Zero), new Level_04_Balloon_ButtonController());
+        controller.list_Buttons.Add(Arrow(kit, controller.Transform, "ArrowLeft", "Common_Button_ArrowLeft", Level_04_Balloon_Button.ARROW_TYPE.left));
+        controller.list_Buttons.Add(Arrow(kit, controller.Transform, "ArrowRight", "Common_Button_ArrowRight", Level_04_Balloon_Button.ARROW_TYPE.right));
         return controller;
     }
 
-    private static Level_04_Balloon_Button Arrow(World world, Transform parent, string name, string sprite, Level_04_Balloon_Button.ARROW_TYPE side)
+    private static Level_04_Balloon_Button Arrow(LevelKit kit, Transform parent, string name, string sprite, Level_04_Balloon_Button.ARROW_TYPE side)
     {
-        var button = TemplateParts.Button(world, parent, name, sprite, new Vector3(0f, ArrowY, -8f), 300,
-            new Level_04_Balloon_Button { selfArrowType = side });
+        var button = kit.Button(name, sprite, new Vector3(0f, ArrowY, -8f), 300, new Level_04_Balloon_Button { selfArrowType = side }, parent);
         button.script_Sprite = button.GetComponent<SpriteRenderControllier>();
         return button;
     }

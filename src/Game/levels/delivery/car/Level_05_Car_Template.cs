@@ -1,6 +1,5 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
-using ParcelRelay.Game.Levels.Menu;
 using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Widgets.Progress;
 using ParcelRelay.Game.Widgets.Tutorial;
@@ -21,14 +20,13 @@ public sealed class Level_05_Car_Template : LevelTemplate
 
     public override GameObject Build(World world, Transform? parent)
     {
-        var root = world.CreateObject("Level_05_Car", parent);
-        var level = AddLevelController(root, new Level_05_Car_General
+        var level = new Level_05_Car_General
         {
             nextLevel = LEVEL_TYPE.Map,
             cameraBackgroundColor = new Color(0.55f, 0.8f, 0.95f, 1f),
-        });
-        level.script_TouchableObjectController = TemplateParts.TouchController(world, root.Transform);
-        level.script_ButtonBack = TemplateParts.BackButton(world, root.Transform);
+        };
+        var kit = BeginLevel(world, parent, "Level_05_Car", level);
+        var root = kit.Root;
         level.script_ParalaxController = Level_05_Car_StreetBuilder.Build(world, root.Transform, out level.list_DectivateLayer);
         level.carPositionGO = CarPlace(world, root.Transform);
         for (var model = 0; model < CarModels; model++)

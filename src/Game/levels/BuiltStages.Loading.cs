@@ -1,0 +1,12 @@
+using ParcelRelay.Game.Levels.Loading.Car;
+using ParcelRelay.Game.Shell;
+
+namespace ParcelRelay.Game.Levels;
+
+public static partial class BuiltStages
+{
+    static partial void AddLoading(List<LevelTemplate> levels)
+    {
+        levels.Add(new Level_04_Car_Template());
+    }
+}
