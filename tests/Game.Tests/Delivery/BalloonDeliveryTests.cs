@@ -111,4 +111,25 @@ public class BalloonDeliveryTests
         Assert.False(level.layerCoin!.IsActiveGeneration);
         Assert.All(level.list_ParalaxLayerMountain, wall => Assert.False(wall.IsGenerateRnd));
     }
+
+    [Fact]
+    public void After_time_is_up_a_wall_in_the_way_above_holds_the_balloon_back_for_a_bounded_time()
+    {
+        var (game, level) = Start();
+        using var _ = game;
+        var balloon = Rise(game, level);
+        level.script_ParalaxController!.SetSpeed(0f, 0f, Engine.Tweening.EaseType.Linear);
+        var wall = level.list_ParalaxLayerMountain[0].list_ParalaxItem[0];
+        var above = balloon.Transform.Position + new Vector3(0f, 0.75f, 0f);
+        wall.Transform.Position = new Vector3(above.X, above.Y, wall.Transform.Position.Z);
+
+        level.isProgressComplete = true;
+        game.StepSeconds(1f);
+        Assert.True(balloon.IsFlying);
+
+        game.StepSeconds(Level_05_Balloon_General.MaxLeaveWait);
+        Assert.False(balloon.IsFlying);
+        Assert.False(balloon.IsFail);
+        game.WaitUntil(() => level.isSceneShange, "the balloon to float off and the level to end", 10f);
+    }
 }

@@ -84,4 +84,30 @@ public class HelicopterDeliveryTests
         game.WaitUntil(() => game.Level != level && game.IsPlayable, "the level to start again", 30f);
         Assert.Equal(2, ((Level_05_Helicopter_General)game.Level!).lifeCount);
     }
+
+    [Fact]
+    public void An_end_reached_while_the_helicopter_is_down_waits_for_the_next_one_which_then_flies_off()
+    {
+        var (game, level) = Start();
+        using var _ = game;
+        TakeOff(game, level);
+        game.WaitUntil(() => level.lifeCount == 1, "the first crash", 20f);
+        var runOut = level.list_DectivateLayer.ToArray();
+
+        // Time is up and every distance layer runs out while the wreck lies on the ground.
+        foreach (var layer in runOut)
+        {
+            layer.IsActiveGeneration = false;
+            for (var i = layer.list_ParalaxItem.Count - 1; i >= 0; i--)
+            {
+                layer.list_ParalaxItem[i].DestroyItem();
+            }
+        }
+        Assert.False(level.isSceneShange);
+
+        game.WaitUntil(() => level.IsTutorialShown, "a new helicopter with the hint", 10f);
+        TapSky(game);
+        game.WaitUntil(() => level.isSceneShange, "the new helicopter to fly off and the level to end", 15f);
+        Assert.Equal(LEVEL_TYPE.Map, level.nextLevel);
+    }
 }
