@@ -17,8 +17,8 @@ public sealed class Level_05_Helicopter_HelicopterController : Component, ITrigg
     public const string BarrierTag = "Level_05_Helicopter_Burrier";
     public static readonly Vector2 TapImpulse = new(0f, 0.75f);
 
-    /// <summary>Above this height a rising helicopter stops rising (the sky is no obstacle for a child).</summary>
-    public const float CeilingY = 0.78f;
+    /// <summary>Above this height (just under the progress bar) a rising helicopter stops rising: the sky is no obstacle for a child.</summary>
+    public const float CeilingY = 0.55f;
 
     public const float FlySpeed = 1f;
     public const float OffScreenMargin = 0.3f;

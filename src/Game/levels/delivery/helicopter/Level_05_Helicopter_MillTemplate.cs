@@ -9,11 +9,15 @@ namespace ParcelRelay.Game.Levels.Delivery.Helicopter;
 public sealed class Level_05_Helicopter_MillTemplate : IObjectTemplate
 {
     public static readonly Vector2 Size = new(0.5f, 0.7f);
+
+    /// <summary>Far out on the fields, a windmill is smaller than the mountains in front.</summary>
+    public const float Scale = 0.6f;
     private static readonly Vector3 HubPlace = new(0f, 0.17f, -0.01f);
 
     public GameObject Build(World world, Transform? parent)
     {
         var obj = world.CreateObject("Mill", parent);
+        obj.Transform.LocalScale = new Vector3(Scale, Scale, 1f);
         obj.AddComponent(new SpriteRenderer { Sprite = GameAtlas.Sprite(world, "Level_05_Helicopter_MillTower"), SortingOrder = 4 });
         var sails = world.CreateObject("Sails", obj.Transform);
         sails.Transform.LocalPosition = HubPlace;
