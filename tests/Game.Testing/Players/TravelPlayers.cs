@@ -100,8 +100,9 @@ public static class CarDriver
 public static class HelicopterPilot
 {
     private const float Behind = 0.45f;
-    private const float Ahead = 0.9f;
-    private const float Clearance = 0.26f;
+    private const float Ahead = 1.2f;
+    private const float MountainAhead = 1.0f;
+    private const float Clearance = 0.2f;
 
     public static bool Move(LevelFixture game)
     {
@@ -127,14 +128,20 @@ public static class HelicopterPilot
         }
         var position = helicopter.Transform.Position;
         var target = TargetHeight(level, position.X);
-        return position.Y < target && body.Velocity.Y < 0.2f ? tap : null;
+        // Below the height wanted, tap again once the last throw has nearly spent itself.
+        return position.Y < target && body.Velocity.Y < 0.5f ? tap : null;
     }
 
+    /// <summary>
+    /// A height clear of the stretch ahead: over the mountains and under the balloons; when the two
+    /// ask for different heights, the nearer obstacle decides.
+    /// </summary>
     private static float TargetHeight(Level_05_Helicopter_General level, float x)
     {
-        var floor = -0.35f;
-        var balloonBottom = float.MaxValue;
-        var balloonTop = float.MinValue;
+        var floor = -0.45f;
+        var ceiling = Level_05_Helicopter_HelicopterController.CeilingY;
+        var nearestMountain = float.MaxValue;
+        var nearestBalloon = float.MaxValue;
         foreach (var layer in level.script_ParalaxController!.list_ParalaxLayer)
         {
             foreach (var item in layer.list_ParalaxItem)
@@ -149,23 +156,31 @@ public static class HelicopterPilot
                 {
                     continue;
                 }
+                var distance = MathF.Max(0f, p.X - half.X - x);
                 if (obstacle.selfItemType == Level_05_Helicopter_ParalaxItem_General.ITEM_TYPE.barrier_mountain)
                 {
+                    // A mountain matters once it is near: a climb takes less time than a dive.
+                    if (distance > MountainAhead)
+                    {
+                        continue;
+                    }
                     floor = MathF.Max(floor, p.Y + half.Y + Clearance);
+                    nearestMountain = MathF.Min(nearestMountain, distance);
                 }
                 else
                 {
-                    balloonBottom = MathF.Min(balloonBottom, p.Y - half.Y);
-                    balloonTop = MathF.Max(balloonTop, p.Y + half.Y);
+                    ceiling = MathF.Min(ceiling, p.Y - half.Y - Clearance);
+                    nearestBalloon = MathF.Min(nearestBalloon, distance);
                 }
             }
         }
-        if (floor > balloonBottom - Clearance && floor < balloonTop + Clearance)
+        // A tap throws the helicopter about this far above where it was tapped.
+        const float swing = 0.3f;
+        if (floor + swing <= ceiling)
         {
-            // A balloon sits where the helicopter would be: go over it when there is room, else under.
-            return balloonTop + Clearance < Level_05_Helicopter_HelicopterController.CeilingY ? balloonTop + Clearance : balloonBottom - Clearance;
+            return floor;
         }
-        return floor;
+        return nearestMountain <= nearestBalloon ? floor : ceiling - swing;
     }
 }
 

@@ -30,12 +30,13 @@ public static class Level_05_Helicopter_CountryBuilder
         layers.Add(mills);
         var mountains = Layer(world, controller, "Mountains", GroundY, 4f, 1f, new FloatRange(0.5f, 1.6f), FloatRange.Zero,
             Mountain("MountainSmall", new Vector2(0.9f, 0.55f), 0), Mountain("MountainMiddle", new Vector2(1.1f, 0.8f), 1),
-            Mountain("MountainTall", new Vector2(1f, 1.05f), 2));
+            Mountain("MountainTall", new Vector2(1f, 0.85f), 2));
         mountains.startGeneraionKoef = 1.3f;
         layers.Add(mountains);
-        var balloons = Layer(world, controller, "Balloons", 0.05f, 3f, 1f, FloatRange.Zero, new FloatRange(0f, 0.3f), Balloon());
+        // High in the sky, so the way under them stays wide above the mountains.
+        var balloons = Layer(world, controller, "Balloons", 0.25f, 3f, 1f, FloatRange.Zero, new FloatRange(0f, 0.25f), Balloon());
         balloons.generationMode = GENERATION_MODE.time;
-        balloons.itemsGenerayionTime = new FloatRange(2.5f, 4.5f);
+        balloons.itemsGenerayionTime = new FloatRange(3.5f, 6f);
         layers.Add(balloons);
         Ground(world, root);
         // The helicopter leaves when the mountains and the farms have run out (balloons come by time and stop at once).

@@ -12,7 +12,8 @@ public sealed class Level_05_Helicopter_HelicopterTemplate(int model) : IObjectT
 {
     /// <summary>The model pictures are 1.4 wide; in flight they are drawn at this scale.</summary>
     public const float Scale = 0.4f;
-    public const float Mass = 0.5f;
+    /// <summary>A tap lifts this light helicopter about a quarter of the view's height: easy to keep level.</summary>
+    public const float Mass = 0.6f;
     public const float GravityScale = 0.3f;
     public const int BodyOrder = 30;
     public const int TwinRotorModel = 3;

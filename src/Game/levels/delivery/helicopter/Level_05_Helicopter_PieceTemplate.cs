@@ -16,7 +16,7 @@ namespace ParcelRelay.Game.Levels.Delivery.Helicopter;
 public sealed class Level_05_Helicopter_PieceTemplate : IObjectTemplate
 {
     /// <summary>Room kept free around an obstacle's outline when the next one is placed.</summary>
-    public const float ClearWay = 0.36f;
+    public const float ClearWay = 0.55f;
 
     public required string Name { get; init; }
     public required string[] Sprites { get; init; }
