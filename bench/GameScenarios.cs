@@ -31,6 +31,8 @@ internal static class GameScenarios
         .. LevelScenarios.EveryLevel(),
         new("transport selection, pages turning", SelectTransportBrowsing, TurnPages),
         new("counter, banknote dragged over the register", CounterPaying, DragBanknote),
+        SeaScenarios.Loading,
+        SeaScenarios.Voyage,
         .. TravelScenarios.All,
     ];
 

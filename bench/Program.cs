@@ -6,6 +6,11 @@ using ParcelRelay.Engine.Core;
 // of the real game (--details lists their warnings and the frames that allocated). Budgets: p99 step at most 1 ms, 0 bytes per frame, the menu within 1.5 s.
 const int objectCount = 2000;
 
+if (BenchModes.TryRun(args, out var modeExit))
+{
+    return modeExit;
+}
+
 var startup = StartupMeasurement.Run();
 
 var world = new World(new WorldOptions { Log = new ParcelRelay.Engine.Diagnostics.EngineLog(_ => { }) });

@@ -30,6 +30,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly DesktopInput input;
     private readonly AwayFromWindow away = new();
     private readonly System.Diagnostics.Stopwatch wallClock = new();
+    private int mismatchedUpdates;
     private DesktopRenderBackend? backend;
     private Point windowedSize;
     private bool requestedScreenshotTaken;
@@ -87,10 +88,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         var wallSeconds = (float)wallClock.Elapsed.TotalSeconds;
         wallClock.Restart();
         var screen = BackBufferSize();
+        FollowWindowSize(screen);
         world.Screen = screen;
         var visible = IsVisible();
-        // A scripted capture always plays; otherwise the player is away when the window has no focus or cannot be seen.
-        var steps = away.Update(world, options.ScreenshotPath is null && (!IsActive || !visible), wallSeconds);
+        // A scripted run (a capture, a tour) always plays; otherwise the player is away when the
+        // window has no focus or cannot be seen.
+        var steps = away.Update(world, !IsScripted && (!IsActive || !visible), wallSeconds);
         input.Update(world, Window.ClientBounds.Size, new Point(screen.Width, screen.Height), steps);
         if (input.FullScreenPressed)
         {
@@ -117,6 +120,35 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
     }
 
+    // Updates a window may take to reach the size asked of it (a window manager going full screen).
+    private const int SizeSettleUpdates = 30;
+
+    /// <summary>
+    /// The drawing surface is the window itself, so a back buffer of another size than the window
+    /// shows only part of the picture. That happens when full screen is refused (no window manager
+    /// to grant it): after a moment the window is taken as it is, windowed.
+    /// </summary>
+    private void FollowWindowSize(ScreenSize screen)
+    {
+        var client = Window.ClientBounds.Size;
+        // Elsewhere the window's size is counted in points, not in the back buffer's pixels.
+        var sameUnits = OperatingSystem.IsLinux() || OperatingSystem.IsWindows();
+        if (!sameUnits || client.X <= 0 || client.Y <= 0 || (client.X == screen.Width && client.Y == screen.Height))
+        {
+            mismatchedUpdates = 0;
+            return;
+        }
+        if (++mismatchedUpdates < SizeSettleUpdates)
+        {
+            return;
+        }
+        mismatchedUpdates = 0;
+        graphics.IsFullScreen = false;
+        graphics.PreferredBackBufferWidth = client.X;
+        graphics.PreferredBackBufferHeight = client.Y;
+        graphics.ApplyChanges();
+    }
+
     private void RestWhileAway(bool visible, float wallSeconds)
     {
         if (!away.ShouldDraw(visible, wallSeconds))
@@ -129,6 +161,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             ResetElapsedTime();
         }
     }
+
+    private bool IsScripted => options.ScreenshotPath is not null || options.BeforeFrame is not null || options.FrameToSave is not null;
 
     private bool IsVisible() =>
         EventWatch is not { } watch || (watch.Library.GetWindowFlags(Window.Handle) & HiddenOrMinimised) == 0;

@@ -20,10 +20,15 @@ public sealed partial class LevelFixture : IDisposable
     /// <param name="level">The level to start at; null starts the game as a launch does, at the menu.</param>
     /// <param name="levels">Another level list (a template swapped for a test); the game's own when null.</param>
     /// <param name="start">False leaves the world without the game, for a test that starts it itself.</param>
+    /// <param name="seed">Seeds the game's random source after the reset, for a repeatable run.</param>
     public LevelFixture(LEVEL_TYPE? level = null, ScreenSize? screen = null, string? dataFolder = null,
-        List<LevelTemplate>? levels = null, bool start = true)
+        List<LevelTemplate>? levels = null, bool start = true, int? seed = null)
     {
         GameProcessState.Reset();
+        if (seed is { } fixedSeed)
+        {
+            GameRandom.Reseed(fixedSeed);
+        }
         World = new World(new WorldOptions
         {
             Log = Log,
@@ -49,9 +54,9 @@ public sealed partial class LevelFixture : IDisposable
     }
 
     /// <summary>Starts at <paramref name="level"/> and waits until the child can play it.</summary>
-    public static LevelFixture StartAt(LEVEL_TYPE level, ScreenSize? screen = null)
+    public static LevelFixture StartAt(LEVEL_TYPE level, ScreenSize? screen = null, int? seed = null)
     {
-        var fixture = new LevelFixture(level, screen);
+        var fixture = new LevelFixture(level, screen, seed: seed);
         fixture.WaitUntilPlayable(level);
         return fixture;
     }

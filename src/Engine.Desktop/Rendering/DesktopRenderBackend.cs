@@ -17,8 +17,12 @@ namespace ParcelRelay.Engine.Desktop.Rendering;
 /// </summary>
 public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
 {
-    /// <summary>Back buffers taller than this use the sharper "@2x" pages.</summary>
-    public const int SharpPagesAboveHeight = 1000;
+    /// <summary>
+    /// Back buffers taller than this use the sharper "@2x" pages. The view is 2 units high and a 1x
+    /// page has 400 px per unit, so up to here the 1x art is shown at most 1.5 times enlarged; a
+    /// 1080-line screen keeps the 1x pages, a quarter of the memory of the @2x ones.
+    /// </summary>
+    public const int SharpPagesAboveHeight = 1200;
 
     private static readonly Vector4 WholeTexture = new(0f, 0f, 1f, 1f);
 

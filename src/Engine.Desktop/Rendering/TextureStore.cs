@@ -11,7 +11,7 @@ namespace ParcelRelay.Engine.Desktop.Rendering;
 /// a large back buffer (when they exist), the normal ones otherwise. When the residency changes
 /// (a level is built) the pages let go are freed first, then the new ones are loaded, so memory
 /// holds one level's art and the long-lived scene's, never two levels'. Pixels are premultiplied
-/// while decoding, and the decoder's buffer is returned to the system after a batch of loads, so
+/// while decoding, and the decoder's buffers are returned to the system after each upload, so
 /// no managed copy of a page outlives its upload. A missing or broken page is one warning, and
 /// its sprites are simply not drawn.
 /// </summary>
@@ -25,7 +25,6 @@ internal sealed class TextureStore : IDisposable
     private readonly List<EngineTexture> loaded = new();
     private bool sharp;
     private int seenGeneration = -1;
-    private bool loadedSinceCompaction;
 
     public TextureStore(GraphicsDevice device, ResourceLoader resources, EngineLog log)
     {
@@ -67,7 +66,6 @@ internal sealed class TextureStore : IDisposable
                 }
             }
         }
-        CompactAfterLoads();
     }
 
     /// <summary>The page to draw <paramref name="texture"/> with, or null when it cannot be loaded.</summary>
@@ -124,7 +122,7 @@ internal sealed class TextureStore : IDisposable
         {
             using var stream = File.OpenRead(full);
             var gpu = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
-            loadedSinceCompaction = true;
+            ReturnDecodedPixels();
             return gpu;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -136,18 +134,14 @@ internal sealed class TextureStore : IDisposable
     }
 
     /// <summary>
-    /// A page's decoded pixels are a large managed buffer; after uploading, collect and compact once
-    /// so that memory goes back to the system instead of lingering as free heap. This happens when a
-    /// level is built, under the covering fade, so the pause is never seen.
+    /// A page's decoded pixels are large managed buffers; after each upload, collect and compact so
+    /// that memory goes back to the system at once instead of piling up as free heap while the next
+    /// page decodes. This happens when a level is built, under the covering fade, so the pause is
+    /// never seen.
     /// </summary>
-    private void CompactAfterLoads()
+    private static void ReturnDecodedPixels()
     {
-        if (!loadedSinceCompaction)
-        {
-            return;
-        }
-        loadedSinceCompaction = false;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

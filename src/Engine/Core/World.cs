@@ -152,6 +152,9 @@ public sealed class World
     /// <summary>Draws the current frame through the host's back end.</summary>
     public void Render(IRenderBackend backend) => renderQueue.Render(this, backend, OverlayAlpha);
 
+    /// <summary>How many frames have been drawn so far (the benchmark's frame rate).</summary>
+    public int FramesRendered => renderQueue.FramesRendered;
+
     /// <summary>The host reports that the window gained or lost the focus.</summary>
     public void SetFocus(bool hasFocus)
     {

@@ -21,7 +21,7 @@ public sealed class Collision2D
     /// <summary>The other object; its tag tells what was hit.</summary>
     public GameObject GameObject => Collider.GameObject;
 
-    /// <summary>The other object's velocity relative to this one, in units per second.</summary>
+    /// <summary>The other object's velocity relative to this one, in units per second: for a touch that began, as they met (before the solver stopped them).</summary>
     public Vector2 RelativeVelocity { get; private set; }
 
     public int ContactCount { get; private set; }

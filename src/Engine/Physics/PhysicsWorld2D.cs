@@ -458,6 +458,7 @@ public sealed class PhysicsWorld2D : IWorldModule
         B = b,
         Begin = begin,
         IsTrigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor,
+        RelativeVelocity = begin ? PhysicsMath.FromNative(contact.FixtureB.Body.LinearVelocity - contact.FixtureA.Body.LinearVelocity) : Vector2.Zero,
     };
 
     private static long PairKey(Collider2D a, Collider2D b)
@@ -489,7 +490,8 @@ public sealed class PhysicsWorld2D : IWorldModule
         }
         if (!e.IsTrigger)
         {
-            var relative = VelocityOf(other) - VelocityOf(self);
+            // A touch that began is judged by how fast the two met, not by what the solver left.
+            var relative = !e.Begin ? VelocityOf(other) - VelocityOf(self) : self == e.A ? e.RelativeVelocity : -e.RelativeVelocity;
             collision.Set(other, self, relative, e.PointCount,
                 new ContactPoint2D(e.Point0, normal), new ContactPoint2D(e.Point1, normal));
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using ParcelRelay.Engine.Physics.Internal;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
@@ -127,7 +128,10 @@ public sealed class SurfaceBuoyancy2D : IPhysicsEffector2D
             var up = x1 - x0 > 1e-5f ? Vector2.Normalize(new Vector2(-(h1 - h0), x1 - x0)) : Vector2.UnitY;
             var normal = PhysicsMath.ToNative(up);
             var offset = Vector2.Dot(up, new Vector2(x0, h0));
-            var area = fixture.Shape.ComputeSubmergedArea(ref normal, offset, ref frame, out var centre);
+            // The library's own measure of a polygon allocates a scratch array per call; clip it here instead.
+            var area = fixture.Shape is PolygonShape polygon
+                ? SubmergedPolygon(polygon, frame, up, offset, out var centre)
+                : fixture.Shape.ComputeSubmergedArea(ref normal, offset, ref frame, out centre);
             if (area <= 1e-7f)
             {
                 continue;
@@ -150,6 +154,65 @@ public sealed class SurfaceBuoyancy2D : IPhysicsEffector2D
             body.Awake = true;
         }
         return any;
+    }
+
+    /// <summary>The part of the polygon below the plane (up · p &lt; offset): its area and centre, in world units.</summary>
+    internal static float SubmergedPolygon(PolygonShape polygon, in ATransform frame, Vector2 up, float offset, out AVector2 centre)
+    {
+        var vertices = polygon.Vertices;
+        var count = Math.Min(vertices.Count, MaxPolygonVertices);
+        Span<Vector2> clipped = stackalloc Vector2[MaxPolygonVertices * 2];
+        var kept = 0;
+        var previous = ToWorld(vertices[count - 1], frame);
+        var previousDepth = Vector2.Dot(up, previous) - offset;
+        for (var i = 0; i < count; i++)
+        {
+            var current = ToWorld(vertices[i], frame);
+            var depth = Vector2.Dot(up, current) - offset;
+            if ((previousDepth < 0f) != (depth < 0f))
+            {
+                clipped[kept++] = Vector2.Lerp(previous, current, previousDepth / (previousDepth - depth));
+            }
+            if (depth < 0f)
+            {
+                clipped[kept++] = current;
+            }
+            previous = current;
+            previousDepth = depth;
+        }
+        return AreaAndCentre(clipped[..kept], out centre);
+    }
+
+    private const int MaxPolygonVertices = 8;
+
+    private static Vector2 ToWorld(AVector2 local, in ATransform frame) => new(
+        frame.q.R * local.X - frame.q.i * local.Y + frame.p.X,
+        frame.q.i * local.X + frame.q.R * local.Y + frame.p.Y);
+
+    private static float AreaAndCentre(ReadOnlySpan<Vector2> points, out AVector2 centre)
+    {
+        centre = default;
+        if (points.Length < 3)
+        {
+            return 0f;
+        }
+        var twiceArea = 0f;
+        var sum = Vector2.Zero;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var a = points[i];
+            var b = points[(i + 1) % points.Length];
+            var cross = a.X * b.Y - b.X * a.Y;
+            twiceArea += cross;
+            sum += (a + b) * cross;
+        }
+        if (MathF.Abs(twiceArea) < 1e-9f)
+        {
+            return 0f;
+        }
+        var c = sum / (3f * twiceArea);
+        centre = new AVector2(c.X, c.Y);
+        return MathF.Abs(twiceArea) / 2f;
     }
 
     private float Sample(float[] values, float x)

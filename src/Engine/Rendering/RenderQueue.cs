@@ -12,6 +12,8 @@ internal sealed class RenderQueue
 
     public int LastCount => count;
 
+    public int FramesRendered { get; private set; }
+
     public void Render(World world, IRenderBackend backend, float overlayAlpha)
     {
         count = 0;
@@ -41,6 +43,7 @@ internal sealed class RenderQueue
             orders[i].Renderer = null!;
         }
         culling.End(overlayAlpha);
+        FramesRendered++;
     }
 
     /// <summary>The index of the last renderer that covers the whole view opaquely, or -1 when none does.</summary>

@@ -34,6 +34,16 @@ internal sealed class ViewCulling : IRenderBackend
         target.Draw(quad);
     }
 
+    /// <summary>Strips (the water) are few and wide: they go on whole, their page asked for like a quad's.</summary>
+    public void DrawStrip(in StripDraw strip)
+    {
+        if (strip.Texture is { Resident: false, Residency: { } residency } texture)
+        {
+            residency.Use(texture, $"a strip drawn from '{texture.Name}'");
+        }
+        target.DrawStrip(strip);
+    }
+
     public void End(float overlayAlpha) => target.End(overlayAlpha);
 
     /// <summary>Whether the unit square mapped by <paramref name="transform"/> reaches into <paramref name="area"/>.</summary>

@@ -57,7 +57,12 @@ internal sealed class InProcessWindow : IDisposable
     /// <summary>Why no window can be opened here, or null.</summary>
     public static string? MissingPrerequisite() => !OperatingSystem.IsLinux() ? "needs Linux"
         : VirtualDisplay.FindServer() is null ? "Xvfb not installed"
+        : !OnPath("xdotool") ? "xdotool not installed"
         : null;
+
+    private static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Any(folder => File.Exists(Path.Combine(folder, program)));
 
     private static InProcessWindow Start(Action<string> log)
     {

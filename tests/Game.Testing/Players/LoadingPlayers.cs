@@ -1,7 +1,10 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Physics;
+using ParcelRelay.Game.Levels.Loading.Balloon;
 using ParcelRelay.Game.Levels.Loading.Car;
+using ParcelRelay.Game.Levels.Loading.Helicopter;
+using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Shell;
 using static ParcelRelay.Game.Levels.Loading.Car.Level_04_Car_Button;
 
@@ -10,9 +13,17 @@ namespace ParcelRelay.Game.Testing.Players;
 /// <summary>Players of the loading family (Load_Car, Load_Helicopter, Load_Balloon).</summary>
 public static partial class LevelPlayers
 {
+    /// <summary>What the loading players do with a finger, so they can play in any test world.</summary>
+    public readonly record struct LoadingHand(Action<GameObject> Tap, Action<GameObject, float> Hold)
+    {
+        public static LoadingHand Of(LevelFixture game) => new(game.Tap, game.Hold);
+    }
+
     static partial void AddLoading(Dictionary<LEVEL_TYPE, LevelMove> registry)
     {
         Add(registry, LEVEL_TYPE.Load_Car, CarLoader.Move);
+        Add(registry, LEVEL_TYPE.Load_Helicopter, HelicopterLoader.Move);
+        Add(registry, LEVEL_TYPE.Load_Balloon, BalloonLoader.Move);
     }
 
     /// <summary>
@@ -27,10 +38,10 @@ public static partial class LevelPlayers
         private const float ColumnClearance = 0.32f;
 
         public static bool Move(LevelFixture game) =>
-            game.Level is Level_04_Car_General level && !game.FadeRunning && Move(level, button => game.Tap(button.GameObject));
+            game.Level is Level_04_Car_General level && !game.FadeRunning && Move(level, LoadingHand.Of(game));
 
         /// <summary>One press towards the best place for the sliding box; false when there is nothing to press.</summary>
-        public static bool Move(Level_04_Car_General level, Action<Level_04_Car_Button> tap)
+        public static bool Move(Level_04_Car_General level, LoadingHand hand)
         {
             if (level.script_BoxLoadingController is not { loadingBox: { } box, isButtonEnable: true } loading
                 || box.selfCollider is not { } collider || collider.Bounds.Max.X >= Level_04_Car_Layout.ConveyorX - ColumnClearance)
@@ -43,7 +54,7 @@ public static partial class LevelPlayers
             {
                 return false;
             }
-            tap(loading.list_ControlButton.Single(b => b.selfButtonType == type));
+            hand.Tap(loading.list_ControlButton.Single(b => b.selfButtonType == type).GameObject);
             return true;
         }
 
@@ -98,6 +109,119 @@ public static partial class LevelPlayers
                 }
             }
             return stop;
+        }
+    }
+
+    /// <summary>
+    /// Works the loader as a careful child would: with the fork up it drives to just right of the
+    /// nearest stack, lowers the fork, creeps left until the backrest meets the stack, raises the
+    /// fork, drives to the helicopter and waits while the parcels go in. It reads everything from
+    /// the level at each move.
+    /// </summary>
+    public static class HelicopterLoader
+    {
+        private const float ApproachGap = 0.45f;
+        private const float Near = 0.04f;
+        private const float UnderStack = 0.1f;
+
+        public static bool Move(LevelFixture game) =>
+            game.Level is Level_04_Helicopter_General level && !game.FadeRunning && Move(level, LoadingHand.Of(game));
+
+        /// <summary>One tap or hold towards the next stage of the work; false when there is nothing to do but wait.</summary>
+        public static bool Move(Level_04_Helicopter_General level, LoadingHand game)
+        {
+            if (level.script_CarController is not { } car || level.script_TouchableObjectController is not { } touch
+                || car.script_ButtonController is not { } buttons || car.script_CarMove is not { } move || car.script_CarLoader is not { } fork)
+            {
+                return false;
+            }
+            var x = move.Transform.Position.X;
+            if (car.List_LoadingBox.Count > 0)
+            {
+                return x > move.LeftBorder && Drive(game, touch, buttons, Level_04_Helicopter_Button.ARROW_TYPE.left, x - move.LeftBorder + 0.1f);
+            }
+            if (car.script_BoxController is not { Count: > 0 } ground)
+            {
+                return false;
+            }
+            var stackX = NearestStack(ground, x);
+            if (fork.CurrentPosition == Level_04_Helicopter_CarLoader.LOADET_POSITION.up)
+            {
+                var target = stackX - Level_04_Helicopter_Layout.ForkOffsetX + ApproachGap;
+                var dx = target - x;
+                if (MathF.Abs(dx) > Near)
+                {
+                    return Drive(game, touch, buttons, dx > 0 ? Level_04_Helicopter_Button.ARROW_TYPE.right : Level_04_Helicopter_Button.ARROW_TYPE.left, MathF.Abs(dx));
+                }
+                return Tap(game, touch, buttons, Level_04_Helicopter_Button.ARROW_TYPE.down);
+            }
+            // Fork down: creep left until the backrest meets the stack, then, once the loader rests, lift.
+            if (MathF.Abs(fork.Transform.Position.X - stackX) < UnderStack)
+            {
+                return Tap(game, touch, buttons, Level_04_Helicopter_Button.ARROW_TYPE.up);
+            }
+            return Drive(game, touch, buttons, Level_04_Helicopter_Button.ARROW_TYPE.left, ApproachGap);
+        }
+
+        private static float NearestStack(Level_04_Helicopter_BoxController ground, float x)
+        {
+            var best = ground.list_Boxes[0].standPos.X;
+            for (var i = 1; i < ground.list_Boxes.Count; i++)
+            {
+                var candidate = ground.list_Boxes[i].standPos.X;
+                if (MathF.Abs(candidate - x) < MathF.Abs(best - x))
+                {
+                    best = candidate;
+                }
+            }
+            return best;
+        }
+
+        private static bool Answers(TouchableObjectController touch, Level_04_Helicopter_Button? button) =>
+            button is { isEnable: true } && !touch.list_UnprocessedObjects.Contains(button.GameObject);
+
+        private static bool Tap(LoadingHand game, TouchableObjectController touch, Level_04_Helicopter_ButtonController buttons,
+            Level_04_Helicopter_Button.ARROW_TYPE arrow)
+        {
+            var button = buttons.Button(arrow);
+            if (!Answers(touch, button))
+            {
+                return false;
+            }
+            game.Tap(button!.GameObject);
+            return true;
+        }
+
+        private static bool Drive(LoadingHand game, TouchableObjectController touch, Level_04_Helicopter_ButtonController buttons,
+            Level_04_Helicopter_Button.ARROW_TYPE arrow, float distance)
+        {
+            var button = buttons.Button(arrow);
+            if (!Answers(touch, button))
+            {
+                return false;
+            }
+            // Held long enough to cover most of the way at top speed; short taps for the last bit.
+            var seconds = distance > 0.4f ? MathF.Min(distance - 0.3f, 3f) : 0.05f;
+            game.Hold(button!.GameObject, seconds);
+            return true;
+        }
+    }
+
+    /// <summary>Keeps the basket upright: taps the tap meter in play until it is full.</summary>
+    public static class BalloonLoader
+    {
+        public static bool Move(LevelFixture game) =>
+            game.Level is Level_04_Balloon_General level && !game.FadeRunning && Move(level, LoadingHand.Of(game));
+
+        public static bool Move(Level_04_Balloon_General level, LoadingHand hand)
+        {
+            if (level.script_ButtonProgressController?.Active is not { script_TouchableObject: { } area } meter
+                || level.script_TouchableObjectController?.GetWatchObject(area.GameObject) is null || meter.current_pos >= 1f)
+            {
+                return false;
+            }
+            hand.Tap(area.GameObject);
+            return true;
         }
     }
 }

@@ -10,8 +10,7 @@ internal sealed class HandoverGame : IDisposable
 {
     public HandoverGame(int seed = 6)
     {
-        GameRandom.Reseed(seed);
-        Game = LevelFixture.StartAt(LEVEL_TYPE.Final);
+        Game = LevelFixture.StartAt(LEVEL_TYPE.Final, seed: seed);
     }
 
     public LevelFixture Game { get; }

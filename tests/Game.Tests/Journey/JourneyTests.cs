@@ -79,7 +79,7 @@ public sealed class JourneyTests : IDisposable
     }
 
     /// <summary>From the menu's play button through every stop back to the menu, checking each stop on arrival; each level is played by its registered player.</summary>
-    private static void PlayWholeRelay(LevelFixture game)
+    internal static void PlayWholeRelay(LevelFixture game)
     {
         game.WaitUntilPlayable(LEVEL_TYPE.Menu);
         game.PlayToEnd();

@@ -18,7 +18,7 @@ public sealed class CarLoadingPlayTests
     public void A_tidy_player_stows_every_box_and_the_car_leaves_for_the_map(DELIVERY_SPEED_TYPE speed)
     {
         using var scene = new CarLoadingScene(speed);
-        var player = new CarLoadingPlayer(scene.Game);
+        var player = new LoadingLevelPlayer(scene.Game);
 
         Assert.True(player.Play(), "the level did not end in success");
         Assert.Equal(LEVEL_TYPE.Delivery_Car, Level_07_General.mapLevelNext);
@@ -28,7 +28,7 @@ public sealed class CarLoadingPlayTests
     public void The_stowed_boxes_drive_off_with_the_car()
     {
         using var scene = new CarLoadingScene();
-        var player = new CarLoadingPlayer(scene.Game);
+        var player = new LoadingLevelPlayer(scene.Game);
         Assert.True(player.PlayUntil(() => scene.Loading.loadingBox is null && scene.Level!.script_LineController!.script_BoxController!.list_Box.Count == 0
             && scene.Loading.list_CollectBox.Count == 10 && scene.Car.IsDriving));
         var car = scene.Car.Transform;
@@ -158,7 +158,7 @@ public sealed class CarLoadingPlayTests
 
     private static Level_04_Car_Box WaitForLongBoxInside(CarLoadingScene scene)
     {
-        var player = new CarLoadingPlayer(scene.Game);
+        var player = new LoadingLevelPlayer(scene.Game);
         Assert.True(player.PlayUntil(() => scene.Loading.loadingBox is { selfBoxType: not Level_04_Car_Box.BOX_TYPE.square } box
             && scene.Loading.isButtonEnable && box.Transform.Position.X < Level_04_Car_Layout.FailBorderX - 0.1f), "no long box came");
         return scene.Loading.loadingBox!;

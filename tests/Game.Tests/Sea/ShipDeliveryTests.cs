@@ -125,32 +125,6 @@ public class ShipDeliveryTests
     }
 
     [Fact]
-    public void A_question_closed_twice_with_the_back_key_goes_on_with_a_fresh_ship()
-    {
-        using var scene = new ShipDeliveryScene();
-        for (var loss = 0; loss < 2; loss++)
-        {
-            scene.StartSailing();
-            scene.Overboard();
-            scene.Game.StepSeconds(Level_05_Ship_General.LossDelay + 0.1f);
-        }
-        var popUp = PopUp_MainContainer.instance!.script_Restart!;
-        var lost = scene.Ship;
-        for (var close = 0; close < 2; close++)
-        {
-            scene.Game.WaitUntil(() => popUp.Phase == PopUpPhase.Open, "the restart question", 6f);
-            scene.Game.PressBack();
-            scene.Game.WaitUntil(() => popUp.Phase == PopUpPhase.Hidden, "the question to go", 3f);
-        }
-
-        scene.Game.WaitUntil(() => scene.Ship != lost, "a fresh ship", 3f);
-        scene.Game.StepSeconds(2f);
-        Assert.False(PopUp_Controller.isPopUpOpen);
-        Assert.Same(scene.Level, scene.Game.Level);
-        Assert.Equal(0, scene.Level.lifeCount);
-    }
-
-    [Fact]
     public void Going_on_after_the_second_loss_gives_one_more_ship_and_the_third_loss_fails()
     {
         using var scene = new ShipDeliveryScene();

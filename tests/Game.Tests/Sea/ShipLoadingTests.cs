@@ -72,6 +72,28 @@ public class ShipLoadingTests
         }
     }
 
+    [Theory]
+    [InlineData(true, 0.6f, false)]
+    [InlineData(false, 0.6f, true)]
+    [InlineData(false, -0.6f, false)]
+    public void The_outline_stands_on_the_highest_parcel_of_its_colour_over_its_tray(bool offTheTray, float y, bool raisesTheStack)
+    {
+        using var scene = new ShipLoadingScene();
+        var tray = scene.Tray(ITEM_COLOR.red);
+        var trayTop = tray.Transform.Position.Y + tray.script_Sprite!.Size.Y / 2f;
+        var parcel = scene.Game.World.Instantiate(new Level_04_Ship_BoxTemplate(), scene.Platform.Transform)
+            .GetComponent<Level_04_Ship_Box>()!;
+        parcel.Init(ITEM_COLOR.red);
+        // A parcel of the colour that came to rest away from its tray, or below its top, says nothing of the stack.
+        parcel.Transform.Position = new Vector3(tray.Transform.Position.X + (offTheTray ? 0.5f : 0f), y, 0f);
+        scene.Hint.list_CollectBox.Add(parcel);
+
+        scene.Hint.Show(ITEM_COLOR.red);
+
+        var top = raisesTheStack ? y + parcel.script_Sprite!.Size.Y / 2f : trayTop;
+        Assert.Equal(top + scene.Hint.script_Box!.Size.Y / 2f, scene.Hint.script_Box.Transform.Position.Y, 0.001f);
+    }
+
     [Fact]
     public void The_outline_is_only_a_picture_that_nothing_can_touch()
     {
@@ -133,6 +155,23 @@ public class ShipLoadingTests
         Assert.True(scene.Game.Host.StepUntil(() => scene.Hook.isShow, 60 * 10), "the next parcel comes as usual");
         Assert.Single(scene.Hint.list_CollectBox);
         Assert.False(scene.Rebuilt);
+    }
+
+    [Fact]
+    public void Leaving_while_the_camera_rises_leaves_the_next_levels_view_where_it_belongs()
+    {
+        using var scene = new ShipLoadingScene();
+        var camera = scene.Game.World.MainCamera!.Transform;
+        Assert.True(scene.Game.Host.StepUntil(() => scene.CameraY > 0.05f, 120), "the camera rises");
+
+        scene.Game.World.Input.ReportBack();
+        Assert.True(scene.Game.Host.StepUntil(() => scene.AtMap, 60 * 5), "back leads to the map");
+        var left = camera.Position.Y;
+        scene.Game.Host.Step(120);
+
+        // The stand-in map leaves the camera where it is; the rise must not go on moving it.
+        Assert.True(left < Level_04_Ship_General.StartRise - 0.01f, $"left mid-rise ({left})");
+        Assert.Equal(left, camera.Position.Y, 0.0001f);
     }
 
     [Fact]

@@ -50,7 +50,8 @@ public sealed class WindowShapeTests
             var camera = game.World.MainCamera!.Transform.Position;
             var topLeft = new Vector2(camera.X - view.X / 2f, camera.Y + view.Y / 2f);
             var touch = level.script_TouchableObjectController!;
-            AssertNear(topLeft, touch.topLeft, shape + ", touch zone");
+            // A level whose camera moves every frame moves it after the touch zone is laid out.
+            AssertNear(topLeft, touch.topLeft, shape + ", touch zone", 0.02f);
             if ((level as GamesMainClass)?.script_ButtonBack?.selfSpriteRenderControllier is { } back)
             {
                 var corner = back.Transform.Position;

@@ -17,4 +17,7 @@ internal struct ContactEvent
     public int PointCount;
     public Vector2 Point0;
     public Vector2 Point1;
+
+    // B's velocity relative to A as the touch began, before the solver stopped them.
+    public Vector2 RelativeVelocity;
 }

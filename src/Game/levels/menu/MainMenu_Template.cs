@@ -36,7 +36,8 @@ public sealed class MainMenu_Template : LevelTemplate
     {
         var menu = new MainMenu_General { prefab_NextLevel = NextLevel, nextLevel = LEVEL_TYPE.Packing };
         var kit = BeginLevel(world, parent, "MainMenu", menu);
-        kit.Sprite("Background", "MainMenu_Background", new Vector3(0f, 0f, 5f), BackgroundOrder);
+        // Centred on the view (the level root stands a little above it), so it reaches the bottom edge.
+        kit.Sprite("Background", "MainMenu_Background", new Vector3(0f, -LevelPrefabController.LevelRootPosition.Y, 5f), BackgroundOrder);
         AddGifts(kit, menu);
         AddButtons(kit, menu);
         menu.script_ParentalGate = MainMenu_GateTemplate.Build(kit, GateOrder);

@@ -62,6 +62,8 @@ public class PopUp_Controller : Component
     // The level that asked, and whether the back key closed a question that must be asked again.
     private GamesMainTouchableController? askedBy;
     private bool closedByBackKey;
+    // A level seen asking again by itself after a back-key close: it keeps its own way of asking.
+    private GamesMainTouchableController? asksAgainByItself;
     private TweenOptions? dropInOptions;
     private TweenOptions? dropOutOptions;
     private actionOnTouchAction? touchDownOutsideHandler;
@@ -82,6 +84,11 @@ public class PopUp_Controller : Component
         phase = PopUpPhase.Waiting;
         askedBy = GamesMainTouchableController.instance;
         closedByBackKey = false;
+        if (IsInvoking(nameof(AskAgain)))
+        {
+            CancelInvoke(nameof(AskAgain));
+            asksAgainByItself = askedBy;
+        }
         // Out of sight until the drop-in starts, so waiting out the delay shows nothing.
         if (World.MainCamera is { } camera)
         {
@@ -137,7 +144,10 @@ public class PopUp_Controller : Component
         if (closedByBackKey)
         {
             closedByBackKey = false;
-            Invoke(nameof(AskAgain), AskAgainDelay);
+            if (askedBy is null || askedBy != asksAgainByItself)
+            {
+                Invoke(nameof(AskAgain), AskAgainDelay);
+            }
         }
     }
 
@@ -215,6 +225,8 @@ public class PopUp_Controller : Component
         if (scritp_TouchableObjectController is { } touch)
         {
             touch.OnTouchDownOutside = null;
+            // A button of the pop-up still held (closed by the back key) is let go, not left swollen.
+            touch.LetGoOfHeld();
         }
         RemoveButtonEvent();
         PopUp_FadeController.instance?.FadeOut();
@@ -294,8 +306,11 @@ public class PopUp_Controller : Component
     /// </summary>
     protected virtual bool AsksAgainAfterBackKey => false;
 
-    /// <summary>Seconds of play between a choice closed by the back key and the same question again.</summary>
-    public const float AskAgainDelay = 1f;
+    /// <summary>
+    /// Seconds of play between a choice closed by the back key and the same question again. A level
+    /// that asks again by itself sooner is left to do so from then on (the question is not doubled).
+    /// </summary>
+    public const float AskAgainDelay = 1.5f;
 
     /// <summary>Asks again, unless the level that asked has gone or is ending, or another pop-up is open.</summary>
     public void AskAgain()

@@ -73,6 +73,16 @@ public class PopUp_FadeController : Component
         EnsurePlane();
     }
 
+    /// <summary>While it dims, the plane keeps covering a view that changes shape (a resized window).</summary>
+    protected override void Update()
+    {
+        if (value > 0f && plane is not null && World.MainCamera is { } camera
+            && plane.Size != new Vector2(camera.ViewWidth, camera.ViewHeight) * Bleed)
+        {
+            PlacePlane();
+        }
+    }
+
     protected override void OnDestroy()
     {
         DeleteFadePlane();

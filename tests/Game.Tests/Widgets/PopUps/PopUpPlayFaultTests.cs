@@ -53,6 +53,28 @@ public sealed class PopUpPlayFaultTests : IDisposable
         Assert.Equal(1f, button.Transform.LocalScale.X, 3);
     }
 
+    [Fact]
+    public void A_pop_up_button_held_when_the_back_key_closes_it_is_let_go_and_chooses_nothing()
+    {
+        var selected = 0;
+        game.Speed.OnPopUpSpeedSelect = _ => selected++;
+        game.Container.Speed();
+        game.OpenFully(game.Speed);
+        var button = game.Speed.list_ButtonSpeed[0].button!;
+        game.Host.MouseDown(game.ScreenOf(button.Transform.Position));
+        game.Host.Step();
+        Assert.True(button.isTouchDown);
+
+        game.PressBack();
+        game.CloseFully(game.Speed);
+        game.Host.MouseUp(game.ScreenOf(button.Transform.Position));
+        game.Host.Step();
+
+        Assert.False(button.isTouchDown);
+        Assert.False(button.isScaleIn);
+        Assert.Equal(0, selected);
+    }
+
     [Theory]
     [InlineData("speed")]
     [InlineData("restart")]
@@ -85,6 +107,26 @@ public sealed class PopUpPlayFaultTests : IDisposable
     }
 
     [Fact]
+    public void A_level_that_asks_again_by_itself_is_left_to_do_so_and_its_question_is_never_doubled()
+    {
+        game.Container.Restart();
+        game.OpenFully(game.Restart);
+        game.PressBack();
+        game.CloseFully(game.Restart);
+
+        // The level asks again itself, sooner than the pop-up would; closed again, it lets the matter rest.
+        game.Host.StepSeconds(1f);
+        game.Container.Restart();
+        game.OpenFully(game.Restart);
+        game.PressBack();
+        game.CloseFully(game.Restart);
+        game.Host.StepSeconds(PopUp_Controller.AskAgainDelay + 1f);
+
+        Assert.Equal(PopUpPhase.Hidden, game.Restart.Phase);
+        Assert.False(PopUp_Controller.isPopUpOpen);
+    }
+
+    [Fact]
     public void A_choice_closed_by_the_back_key_is_not_asked_again_once_its_level_has_gone()
     {
         game.Container.Restart();
@@ -97,6 +139,20 @@ public sealed class PopUpPlayFaultTests : IDisposable
 
         Assert.Equal(PopUpPhase.Hidden, game.Restart.Phase);
         Assert.False(PopUp_Controller.isPopUpOpen);
+    }
+
+    [Fact]
+    public void The_dimming_keeps_covering_the_view_when_the_window_changes_shape_under_a_pop_up()
+    {
+        game.Container.Adv();
+        game.OpenFully(game.Adv);
+
+        game.World.Screen = new Engine.Core.ScreenSize(2560, 1080);
+        game.Host.Step();
+
+        var camera = game.World.MainCamera!;
+        var plane = PopUp_FadeController.instance!.plane!;
+        Assert.True(plane.Size.X >= camera.ViewWidth && plane.Size.Y >= camera.ViewHeight, $"the dimming is {plane.Size}");
     }
 
     [Fact]

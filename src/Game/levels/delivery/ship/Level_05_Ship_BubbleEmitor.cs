@@ -68,7 +68,7 @@ public sealed class Level_05_Ship_BubbleEmitor : Component
         bubble.Enabled = true;
         age[i] = 0f;
         // A faster ship leaves a longer wake.
-        life[i] = 1.25f * MathF.Max(time * 30f, MinLife);
+        life[i] = 1.25f * MathF.Max(time, MinLife);
         drift[i] = GameRandom.Range(0.1f, 0.5f);
     }
 

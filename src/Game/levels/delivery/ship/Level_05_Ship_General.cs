@@ -24,7 +24,6 @@ public sealed partial class Level_05_Ship_General : GamesMainClass
     public const float StopTime = 0.5f;
     public const float EngineStopFade = 0.1f;
     public const float ArrivalDelay = 2.5f;
-    public const float AskAgainDelay = 1f;
     public static readonly Vector3 TutorialHandPosition = new(0.5f, 0f, -8f);
 
     public ProgressBarController? script_Progress;
@@ -39,13 +38,15 @@ public sealed partial class Level_05_Ship_General : GamesMainClass
     public TutorialHandController? script_TutorialHand;
     public Level_05_Ship_ShipController? script_ShipController;
 
+    /// <summary>The wake behind the stern, shared by every ship of the voyage.</summary>
+    public Level_05_Ship_BubbleEmitor? script_BubbleEmitor;
+
     /// <summary>Losses still forgiven.</summary>
     public int lifeCount = 2;
 
     /// <summary>The island is reached: nothing can fail the voyage any more.</summary>
     public bool isArrived;
 
-    private bool isAwaitingRestartChoice;
     private Action<float>? onShipMove;
     private Action<float>? onShipSail;
 
@@ -156,6 +157,7 @@ public sealed partial class Level_05_Ship_General : GamesMainClass
         obj.Transform.Position = shipPositionGO.Transform.Position;
         var ship = obj.GetComponent<Level_05_Ship_ShipController>()!;
         ship.Script_ButtonController = script_ButtonController;
+        ship.script_BubbleEmitor = script_BubbleEmitor;
         ship.OnShipControllerMove = onShipMove ??= OnShipControllerMove;
         ship.OnShipControllerSail = onShipSail ??= OnShipControllerSail;
         ship.Init();

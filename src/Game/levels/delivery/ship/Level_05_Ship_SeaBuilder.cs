@@ -17,8 +17,11 @@ public static class Level_05_Ship_SeaBuilder
     public const int IslandOrder = 12;
     public const int WaterOrder = 60;
 
-    /// <summary>The water's rest height (a third and a half of the view's half height below the middle).</summary>
+    /// <summary>The water's rest height in the world: the view's height over 3.5 below the middle.</summary>
     public static float WaterTop => -UsefulFeatures.CameraSize.Y / 3.5f;
+
+    /// <summary>The same height in the level's own units (the level's root stands a little above the origin).</summary>
+    public static float WaterTopLocal => WaterTop - LevelPrefabController.LevelRootPosition.Y;
 
     public static readonly string[] CloudSprites = { "Level_04_Ship_Cloud_01", "Level_04_Ship_Cloud_02" };
     public static readonly string[] FarSprites = { "Level_05_Ship_FarIsland_01", "Level_05_Ship_FarIsland_02" };
@@ -43,7 +46,8 @@ public static class Level_05_Ship_SeaBuilder
 
     public static Water BuildWater(LevelKit kit)
     {
-        var obj = kit.Object("Water", Vector3.Zero);
+        // The water lays itself out in world terms around the view: its object sits at the world's origin.
+        var obj = kit.Object("Water", new Vector3(0f, -LevelPrefabController.LevelRootPosition.Y, 0f));
         var lc = obj.AddComponent(new LineCollider());
         return obj.AddComponent(new Water { lc = lc, sortingOrder = WaterOrder });
     }
@@ -52,12 +56,12 @@ public static class Level_05_Ship_SeaBuilder
     public static ParalaxController BuildWorld(LevelKit kit, out ParalaxLayer coins)
     {
         var world = kit.Piece(kit.Object("World", Vector3.Zero), new ParalaxController());
-        var top = WaterTop;
+        var top = WaterTopLocal;
         world.list_ParalaxLayer.Add(Layer(kit, world, "Clouds", 0.15f, 0.3f, new FloatRange(0.4f, 1.4f), new FloatRange(0f, 0.25f),
             Piece("Cloud", CloudSprites, new Vector2(0.8f, 0.37f), CloudOrder)));
         world.list_ParalaxLayer.Add(Layer(kit, world, "FarIslands", 0.3f, top - 0.02f, new FloatRange(0.6f, 2.4f), FloatRange.Zero,
             Piece("FarIsland", FarSprites, new Vector2(1.55f, 0.42f), FarOrder)));
-        world.list_ParalaxLayer.Add(Layer(kit, world, "Buoys", 1f, top - 0.3f, new FloatRange(2.5f, 5f), FloatRange.Zero,
+        world.list_ParalaxLayer.Add(Layer(kit, world, "Buoys", 1f, top - 0.12f, new FloatRange(2.5f, 5f), FloatRange.Zero,
             new Level_05_Ship_PieceTemplate { Name = "Buoy", Sprites = new[] { BuoySprite }, Size = new Vector2(0.25f, 0.42f), SortingOrder = BuoyOrder, IsBuoy = true }));
         coins = Layer(kit, world, "Coins", 1f, top + 0.05f, new FloatRange(0.9f, 2.2f), new FloatRange(0f, 0.2f),
             new Level_05_Ship_PieceTemplate { Name = "Coin", Sprites = new[] { CoinSprite }, Size = new Vector2(0.2f, 0.2f), SortingOrder = CoinOrder, IsCoin = true });
@@ -65,10 +69,27 @@ public static class Level_05_Ship_SeaBuilder
         return world;
     }
 
+    public const string BubbleSprite = "Level_05_Ship_Bubble";
+    public const int BubbleCount = 40;
+    public const int BubbleOrder = 61;
+
+    /// <summary>The wake: foam bubbles behind the stern, on the water line, made once.</summary>
+    public static Level_05_Ship_BubbleEmitor BuildWake(LevelKit kit, Vector3 stern)
+    {
+        var obj = kit.Object("Wake", stern);
+        var emitter = new Level_05_Ship_BubbleEmitor { generationBox = new Rect(-0.12f, -0.04f, 0.2f, 0.06f) };
+        for (var i = 0; i < BubbleCount; i++)
+        {
+            var bubble = kit.Sprite("Bubble_" + i, BubbleSprite, Vector3.Zero, BubbleOrder, obj.Transform);
+            emitter.list_Bubbles.Add(bubble.selfSprite!);
+        }
+        return obj.AddComponent(emitter);
+    }
+
     /// <summary>The island layer: off the world's list until the distance is sailed.</summary>
     public static Level_05_Ship_Paralax_LayerIsland BuildIslandLayer(LevelKit kit)
     {
-        var obj = kit.Object("IslandLayer", new Vector3(0f, WaterTop - IslandSinks, 0f));
+        var obj = kit.Object("IslandLayer", new Vector3(0f, WaterTopLocal - IslandSinks, 0f));
         var layer = obj.AddComponent(new Level_05_Ship_Paralax_LayerIsland { startGeneraionKoef = 1f });
         layer.prefabObjectList.Add(new IslandTemplate());
         return layer;

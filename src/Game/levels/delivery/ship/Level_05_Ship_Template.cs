@@ -16,6 +16,9 @@ public sealed class Level_05_Ship_Template : LevelTemplate
     public const int ModelCount = 5;
     public const float ShipX = -0.8f;
 
+    /// <summary>The hull's stern end, from the ship's place (the models' hulls start 0.75 left of their centre).</summary>
+    public const float SternX = -0.72f;
+
     /// <summary>A clear sky over the sea.</summary>
     public static readonly Color SkyColor = Color.FromBytes(0x9c, 0xd8, 0xff);
 
@@ -34,7 +37,9 @@ public sealed class Level_05_Ship_Template : LevelTemplate
         level.script_LayerIsland = Level_05_Ship_SeaBuilder.BuildIslandLayer(kit);
         level.script_Water = Level_05_Ship_SeaBuilder.BuildWater(kit);
         // The ship floats with its waterline on the sea's rest height.
-        level.shipPositionGO = kit.Object("ShipPosition", new Vector3(ShipX, Level_05_Ship_SeaBuilder.WaterTop + 0.325f, 0f));
+        level.shipPositionGO = kit.Object("ShipPosition", new Vector3(ShipX, Level_05_Ship_SeaBuilder.WaterTopLocal + 0.325f, 0f));
+        level.script_BubbleEmitor = Level_05_Ship_SeaBuilder.BuildWake(kit,
+            new Vector3(ShipX + SternX, Level_05_Ship_SeaBuilder.WaterTopLocal, -1.5f));
         for (var model = 0; model < ModelCount; model++)
         {
             level.list_ShipControllerPrefabs.Add(new Level_05_Ship_ShipTemplate(model));

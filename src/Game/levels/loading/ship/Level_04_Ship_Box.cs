@@ -16,6 +16,9 @@ public sealed class Level_04_Ship_Box : Level_04_Ship_ItemGeneral, ICollisionEnt
 
     public Rigidbody2D? selfRigidbody2D;
 
+    /// <summary>Off while the parcel hangs: a shape swung through the broad phase over the stacks costs every step, and touches nothing.</summary>
+    public Collider2D? selfCollider;
+
     /// <summary>Set once this parcel has failed the level, so a second contact does not play the sound again.</summary>
     public bool isWrong;
 
@@ -28,11 +31,19 @@ public sealed class Level_04_Ship_Box : Level_04_Ship_ItemGeneral, ICollisionEnt
         {
             body.BodyType = RigidbodyType2D.Kinematic;
         }
+        if (selfCollider is not null)
+        {
+            selfCollider.Enabled = false;
+        }
     }
 
     /// <summary>Lets the parcel fall.</summary>
     public void Release()
     {
+        if (selfCollider is not null)
+        {
+            selfCollider.Enabled = true;
+        }
         if (selfRigidbody2D is { } body)
         {
             body.BodyType = RigidbodyType2D.Dynamic;

@@ -16,9 +16,9 @@ public sealed class Level_04_Ship_BoxTemplate : IObjectTemplate
     {
         var obj = world.CreateObject("Box", parent);
         var sprite = LevelKit.AddSprite(world, obj, Level_04_Ship_Box.SpritePrefix + "Blue", Level_04_Ship_Template.BoxOrder);
-        obj.AddComponent(new BoxCollider2D { Size = ColliderSize, Friction = Friction });
+        var collider = obj.AddComponent(new BoxCollider2D { Size = ColliderSize, Friction = Friction });
         var body = obj.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, Mass = Mass, AngularDrag = 0.5f });
-        obj.AddComponent(new Level_04_Ship_Box { script_Sprite = sprite, selfRigidbody2D = body });
+        obj.AddComponent(new Level_04_Ship_Box { script_Sprite = sprite, selfRigidbody2D = body, selfCollider = collider });
         return obj;
     }
 }

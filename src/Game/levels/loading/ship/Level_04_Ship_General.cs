@@ -1,4 +1,5 @@
 using ParcelRelay.Engine.Core;
+using ParcelRelay.Engine.Tweening;
 using ParcelRelay.Game.Levels.Map;
 using ParcelRelay.Game.Shell;
 using static ParcelRelay.Game.Shell.GamesMainEnums;
@@ -51,8 +52,18 @@ public sealed class Level_04_Ship_General : GamesMainClass
 
     public override void StartLevel() => script_CameraController?.MoveUp(StartRise, StartRiseDelay);
 
-    /// <summary>Puts back what rode with the camera; this level asks for no interstitial.</summary>
-    public override void PreDestroy() => FollowCamera(false);
+    /// <summary>
+    /// Puts back what rode with the camera and stops the camera's rise (the camera outlives the
+    /// level: a rise left running would carry the next level's view away); no interstitial.
+    /// </summary>
+    public override void PreDestroy()
+    {
+        FollowCamera(false);
+        if (World.MainCamera is { } camera)
+        {
+            World.Tweens.Stop(camera.GameObject, TweenKind.Move);
+        }
+    }
 
     public override void OnTouchDownOutside()
     {

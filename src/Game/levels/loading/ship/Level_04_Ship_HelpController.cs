@@ -39,9 +39,13 @@ public sealed class Level_04_Ship_HelpController : Component
             return;
         }
         var hintHeight = hint.Size.Y;
-        var top = GetBox(color) is { } box
-            ? box.Transform.Position.Y + (box.script_Sprite?.Size.Y ?? 0f) / 2f
-            : tray.Transform.Position.Y + (tray.script_Sprite?.Size.Y ?? 0f) / 2f;
+        // The stack's top: the tray's, or the highest parcel of the colour standing over the tray
+        // (one that came to rest elsewhere on the deck does not lower or lift it).
+        var top = tray.Transform.Position.Y + (tray.script_Sprite?.Size.Y ?? 0f) / 2f;
+        if (GetBox(color, tray) is { } box)
+        {
+            top = MathF.Max(top, box.Transform.Position.Y + (box.script_Sprite?.Size.Y ?? 0f) / 2f);
+        }
         var trayPosition = tray.Transform.Position;
         hint.Transform.Position = new Vector3(trayPosition.X, top + hintHeight / 2f, trayPosition.Z + 0.1f);
         hint.SetTextureByName(Level_04_Ship_Box.SpritePrefix + GetColorStr(color));
@@ -101,14 +105,17 @@ public sealed class Level_04_Ship_HelpController : Component
         return best;
     }
 
-    /// <summary>The highest parcel of that colour dropped so far (one that still exists).</summary>
-    private Level_04_Ship_Box? GetBox(ITEM_COLOR color)
+    /// <summary>The highest parcel of that colour dropped so far that stands over the tray.</summary>
+    private Level_04_Ship_Box? GetBox(ITEM_COLOR color, Level_04_Ship_Tray tray)
     {
         Level_04_Ship_Box? best = null;
+        var reach = (tray.script_Sprite?.Size.X ?? 0f) / 2f;
         for (var i = 0; i < list_CollectBox.Count; i++)
         {
             var box = list_CollectBox[i];
-            if (box.IsAlive && box.SelfColor == color && (best is null || box.Transform.Position.Y > best.Transform.Position.Y))
+            var overTray = MathF.Abs(box.Transform.Position.X - tray.Transform.Position.X) <= reach;
+            if (box.IsAlive && box.SelfColor == color && overTray
+                && (best is null || box.Transform.Position.Y > best.Transform.Position.Y))
             {
                 best = box;
             }

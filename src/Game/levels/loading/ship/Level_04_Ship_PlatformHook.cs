@@ -39,6 +39,10 @@ public sealed class Level_04_Ship_PlatformHook : Component
     /// <summary>Where released parcels go (the platform controller).</summary>
     public Transform? releasedParent;
 
+    // The swing's two legs differ only in where they go: their options are made once.
+    private static readonly TweenOptions SwingRight = SwingOptions(nameof(MoveLeft));
+    private static readonly TweenOptions SwingLeft = SwingOptions(nameof(MoveRight));
+
     private float HookHeight => script_Sprite?.Size.Y ?? 0f;
 
     private static float CameraY(World world) => world.MainCamera?.Transform.Position.Y ?? 0f;
@@ -99,21 +103,23 @@ public sealed class Level_04_Ship_PlatformHook : Component
         }
     }
 
-    private void MoveRight() => Swing(borderRange.Y, nameof(MoveLeft));
+    private void MoveRight() => Swing(borderRange.Y, SwingRight);
 
-    private void MoveLeft() => Swing(borderRange.X, nameof(MoveRight));
+    private void MoveLeft() => Swing(borderRange.X, SwingLeft);
 
-    private void Swing(float x, string next)
+    private void Swing(float x, TweenOptions options)
     {
         AudioController.instance?.PlaySoundEffect(SOUND_TYPE.Loading_Ship_CraneMoveSide);
         var p = Transform.Position;
-        World.Tweens.MoveTo(GameObject, new Vector3(x, p.Y, p.Z), new TweenOptions
-        {
-            Speed = SwingSpeed,
-            Ease = EaseType.EaseInOutSine,
-            OnComplete = next,
-        });
+        World.Tweens.MoveTo(GameObject, new Vector3(x, p.Y, p.Z), options);
     }
+
+    private static TweenOptions SwingOptions(string next) => new()
+    {
+        Speed = SwingSpeed,
+        Ease = EaseType.EaseInOutSine,
+        OnComplete = next,
+    };
 
     private void ThrowBoxDelay()
     {

@@ -39,7 +39,7 @@ public sealed class Level_04_Ship_Template : LevelTemplate
         var trays = Level_04_Ship_DeckBuilder.Build(kit, root);
         Level_04_Ship_DeckBuilder.BuildSea(kit, root);
         level.script_PlatformController = Level_04_Ship_CraneBuilder.Build(kit, root, trays);
-        level.script_CameraController = kit.Object("CameraController", default).AddComponent(new Level_04_Ship_CameraController());
+        level.script_CameraController = kit.Piece(kit.Object("CameraController", default), new Level_04_Ship_CameraController());
         return kit.Root;
     }
 }
