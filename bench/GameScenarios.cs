@@ -33,6 +33,7 @@ internal static class GameScenarios
         new("counter, banknote dragged over the register", CounterPaying, DragBanknote),
         SeaScenarios.Loading,
         SeaScenarios.Voyage,
+        .. TravelScenarios.All,
     ];
 
     /// <summary>The level list of the game with <paramref name="template"/> in place of its level's template.</summary>

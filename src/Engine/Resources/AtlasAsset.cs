@@ -45,7 +45,9 @@ public sealed class AtlasAsset
             sprite = region is null ? null : Sprite.FromRegion(region, textures[region.Page], PixelsPerUnit);
             sprites[name] = sprite;
         }
-        if (sprite is not null)
+        // The reason is only written when the page is not yet in memory: a sprite asked for every
+        // time a piece is reused must not build a string each time.
+        if (sprite is not null && !sprite.Texture.Resident)
         {
             Residency.Use(sprite.Texture, $"sprite '{name}'");
         }

@@ -111,15 +111,18 @@ public sealed class SpriteRenderControllier : Component
         }
         var pageTexture = aset.TextureOf(region.Page);
         var current = selfSprite.Sprite?.Texture;
-        // A sharper copy of the same page stays in use; k converts atlas pixels to its pixels.
-        var currentWidth = current?.Width ?? region.Page.Width;
+        // A sharper copy of the same page stays in use; k converts atlas pixels to its pixels. A
+        // picture on another page (of another size) is cut from that page as it is.
+        var samePage = current is not null && WithoutHighResolution(current.Name) == pageTexture.Name;
+        var otherPageOfThisAtlas = current is not null && !samePage && IsPageOf(aset, WithoutHighResolution(current.Name));
+        var currentWidth = current is null || otherPageOfThisAtlas ? region.Page.Width : current.Width;
         var k = (float)region.Page.Width / currentWidth / atlasSizeKoef;
         if (!(k > 0f) || float.IsInfinity(k))
         {
             ShowNothing($"sprite '{name}' cannot be cut at scale {k}");
             return;
         }
-        var texture = current is not null && WithoutHighResolution(current.Name) == pageTexture.Name ? current : pageTexture;
+        var texture = samePage ? current! : pageTexture;
         selfSprite.Sprite = k == 1f && texture == pageTexture
             ? aset.FindSprite(name)
             : Sprite.FromRegion(region, texture, AtlasAsset.PixelsPerUnit, k);
@@ -162,6 +165,19 @@ public sealed class SpriteRenderControllier : Component
         {
             World.Log.Warning(warning);
         }
+    }
+
+    private static bool IsPageOf(AtlasAsset atlas, string textureName)
+    {
+        var pages = atlas.Atlas.Pages;
+        for (var i = 0; i < pages.Count; i++)
+        {
+            if (atlas.TextureOf(pages[i]).Name == textureName)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static string WithoutHighResolution(string textureName) =>

@@ -33,6 +33,9 @@ public sealed class ObjectPoolControllerList
 
     public int Count => prefabObjectList.Count;
 
+    /// <summary>Whether the layer that owns the pool is still in the world (a coin may come back after its level has gone).</summary>
+    public bool IsAlive => parent.GameObject is { IsAlive: true, IsDestroying: false };
+
     /// <summary>Instances made so far (for tests and the benchmark: steady play makes none).</summary>
     public int MadeCount { get; private set; }
 

@@ -71,6 +71,14 @@ public class ParalaxItem : Component
         {
             collidersEnabled[i] = colliders[i].Enabled;
         }
+        // Every picture this piece may show is cut now, so a rare one shown late costs nothing then.
+        if (selfSprite?.aset is { } atlas && list_ImageString is { } names)
+        {
+            for (var i = 0; i < names.Length; i++)
+            {
+                atlas.FindSprite(names[i]);
+            }
+        }
     }
 
     /// <summary>Readies the item for a new placement: not shown, a picture drawn, its kind set.</summary>

@@ -11,6 +11,32 @@ public partial class ParalaxItemCoin
 {
     private bool isCollected;
 
+    /// <summary>
+    /// The coin has reached the counter: back to its pool for another run past the vehicle, or gone
+    /// when its level has ended meanwhile.
+    /// </summary>
+    public void OnCollectFlightComplete()
+    {
+        if (!IsAlive || GameObject.IsDestroying)
+        {
+            return;
+        }
+        if (objectPool is { IsAlive: true } pool)
+        {
+            pool.addObject(this);
+        }
+        else
+        {
+            GameObject.Destroy();
+        }
+    }
+
+    public override void ResetForPool()
+    {
+        base.ResetForPool();
+        isCollected = false;
+    }
+
     /// <summary>Whether the coin has been picked up (a coin counts once).</summary>
     public bool IsCollected => isCollected;
 

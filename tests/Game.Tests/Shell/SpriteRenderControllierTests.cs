@@ -129,6 +129,49 @@ public sealed class SpriteRenderControllierTests : IDisposable
         Assert.Equal(AtlasAsset.PixelsPerUnit, sprite.PixelsPerUnit);
     }
 
+    // Two pages of one atlas, of different widths: a picture on the second page keeps its own size.
+    private const string TwoPageText = """
+        game_1.png
+        size: 1024,256
+        format: RGBA8888
+        filter: Linear,Linear
+        repeat: none
+        Wide
+          rotate: false
+          xy: 0, 0
+          size: 400, 200
+          orig: 400, 200
+          offset: 0, 0
+          index: -1
+
+        game_2.png
+        size: 512,256
+        format: RGBA8888
+        filter: Linear,Linear
+        repeat: none
+        Other
+          rotate: false
+          xy: 0, 0
+          size: 400, 200
+          orig: 400, 200
+          offset: 0, 0
+          index: -1
+        """;
+
+    [Fact]
+    public void A_picture_on_another_page_of_the_same_atlas_keeps_its_size()
+    {
+        var pages = new AtlasAsset(TextureAtlas.Parse("game", TwoPageText), "Atlas");
+        var wrapper = MakeWrapper(pages.FindSprite("Wide"));
+        wrapper.aset = pages;
+
+        wrapper.SetTextureByName("Other");
+        AssertClose(new Vector2(1f, 0.5f), wrapper.Size);
+        wrapper.SetTextureByName("Wide");
+        AssertClose(new Vector2(1f, 0.5f), wrapper.Size);
+        Assert.Same(pages.FindSprite("Wide"), wrapper.selfSprite!.Sprite);
+    }
+
     [Fact]
     public void An_alpha_update_sets_all_four_channels()
     {

@@ -97,10 +97,8 @@ public sealed partial class GameCoinsController
             list_CollectCoins.RemoveAt(index);
             collectGains.RemoveAt(index);
         }
-        if (coin is { IsAlive: true })
-        {
-            coin.GameObject.Destroy();
-        }
+        // The coin goes back to its journey's pool (or is destroyed when that journey has ended).
+        coin?.OnCollectFlightComplete();
         SetTextUpdate();
     }
 
