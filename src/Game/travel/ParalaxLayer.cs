@@ -77,7 +77,7 @@ public partial class ParalaxLayer : Component
         }
     }
 
-    /// <summary>Makes the pool with one idle instance per template, then (by distance) fills the view.</summary>
+    /// <summary>Makes the pool with its idle instances up front (see <see cref="PreparePool"/>), then (by distance) fills the view.</summary>
     public virtual void Init()
     {
         onItemShow ??= OnParalaxItemShow;
@@ -87,13 +87,7 @@ public partial class ParalaxLayer : Component
         if (pool is null)
         {
             pool = new ObjectPoolControllerList(World, Transform, prefabObjectList);
-            for (var id = 0; id < pool.Count; id++)
-            {
-                if (pool.getObject(id) is { } ready)
-                {
-                    pool.addObject(ready, id);
-                }
-            }
+            PreparePool(pool);
         }
         if (generationMode == GENERATION_MODE.distance)
         {

@@ -15,6 +15,9 @@ public sealed class ParalaxOutline : Component
 
     private Vector2[] world = Array.Empty<Vector2>();
 
+    // The buffer is made with the piece, so a pooled piece's first overlap test costs nothing.
+    protected override void Awake() => world = new Vector2[points.Length];
+
     /// <summary>The corners in world units, in a buffer the outline keeps (valid until the next call).</summary>
     public ReadOnlySpan<Vector2> WorldPoints()
     {

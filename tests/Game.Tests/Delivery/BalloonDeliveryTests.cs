@@ -132,4 +132,72 @@ public class BalloonDeliveryTests
         Assert.False(balloon.IsFail);
         game.WaitUntil(() => level.isSceneShange, "the balloon to float off and the level to end", 10f);
     }
+
+    /// <summary>The sideways drift of a balloon pushed right for one second of game time at a frame rate.</summary>
+    private static float DriftPushedRight(int framesPerSecond)
+    {
+        var (game, level) = Start();
+        using var _ = game;
+        var balloon = Rise(game, level);
+        // No wall may burst it mid-measure; the push alone moves it sideways.
+        balloon.selfCollider2D!.Enabled = false;
+        var startX = balloon.Transform.Position.X;
+        balloon.Right();
+        for (var frame = 0; frame < framesPerSecond; frame++)
+        {
+            game.World.Step(1f / framesPerSecond);
+        }
+        return balloon.Transform.Position.X - startX;
+    }
+
+    [Fact]
+    public void The_arrows_push_the_balloon_as_far_whatever_the_frame_rate()
+    {
+        var slow = DriftPushedRight(30);
+        var fast = DriftPushedRight(120);
+
+        Assert.True(slow > 0.05f, $"drift {slow}");
+        // The same physics steps run in the same game time; a step more or less is all that differs.
+        Assert.InRange(fast, slow * 0.9f, slow * 1.1f);
+    }
+
+    [Fact]
+    public void A_new_coin_is_refused_in_a_wall_on_either_side_and_placed_in_the_gap()
+    {
+        var (game, level) = Start();
+        using var _ = game;
+        var valley = (Level_05_Balloon_ParalaxController)level.script_ParalaxController!;
+        // One wall piece of each side far above the view, inner edges 1 apart: nothing else is there.
+        const float y = 50f;
+        var half = Level_05_Balloon_ValleyBuilder.WallSize.X / 2f;
+        var left = level.list_ParalaxLayerMountain[0].list_ParalaxItem[0];
+        var right = level.list_ParalaxLayerMountain[1].list_ParalaxItem[0];
+        left.Transform.Position = new Vector3(-0.5f - half, y, left.Transform.Position.Z);
+        right.Transform.Position = new Vector3(0.5f + half, y, right.Transform.Position.Z);
+        // The coin is 0.25 wide: at ±0.55 it reaches into the wall of its own side, at ±0.8 it is deep in it.
+        var cases = new (float X, bool Refused)[]
+        {
+            (-0.8f, true), (-0.55f, true), (-0.3f, false), (0f, false), (0.3f, false), (0.55f, true), (0.8f, true),
+        };
+
+        foreach (var (x, refused) in cases)
+        {
+            var coin = level.layerCoin!.Pool!.getObject(0)!;
+            coin.Transform.Position = new Vector3(x, y, coin.Transform.Position.Z);
+
+            var overlaps = valley.CheckItemsColliderIntersect(coin, out var kept);
+
+            Assert.True(overlaps == refused, $"coin at x = {x}: overlaps {overlaps}");
+            if (refused)
+            {
+                // Dropped and back in its pool, so the next try draws afresh.
+                Assert.Null(kept);
+            }
+            else
+            {
+                Assert.Same(coin, kept);
+                level.layerCoin.Pool.addObject(coin);
+            }
+        }
+    }
 }

@@ -122,4 +122,26 @@ public class CarDeliveryTests
         Assert.False(level.script_CarController!.isDestroy);
         Assert.Equal(0, level.lifeCount);
     }
+
+    [Fact]
+    public void A_long_drive_allocates_nothing_per_frame_and_makes_no_new_pieces()
+    {
+        var (game, level) = Start();
+        using var _ = game;
+        GamesMainConfig.deliverySpeedType = DELIVERY_SPEED_TYPE.high;
+        DriveOff(game, level);
+        // No crash may end the stretch: it is steady travel.
+        level.script_CarController!.selfBoxCollider2D!.Enabled = false;
+        game.StepSeconds(2f);
+        var layers = level.script_ParalaxController!.list_ParalaxLayer;
+        var made = layers.Select(l => l.Pool?.MadeCount ?? 0).ToArray();
+
+        var bytes = SteadyAllocation.Least(SteadyAllocation.Tries, () => game.Step(120));
+        game.StepSeconds(40f);
+
+        Assert.Equal(0, bytes);
+        // Every pool was filled up front to the most its layer can show: none grows on the way.
+        Assert.Equal(made, layers.Select(l => l.Pool?.MadeCount ?? 0).ToArray());
+        Assert.False(level.isSceneShange);
+    }
 }

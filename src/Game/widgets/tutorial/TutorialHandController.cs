@@ -31,6 +31,9 @@ public partial class TutorialHandController : Component
     private const float PressAgainSeconds = 0.25f;
     private const string ColorUpdateOperation = "OnColorUpdate";
 
+    private static readonly TweenOptions FadeInOptions = FadeOptions(nameof(OnShowComplete));
+    private static readonly TweenOptions FadeOutOptions = FadeOptions(nameof(OnHideComplete));
+
     public actionTutorialHandController? OnTutorialHandControllerComplete;
 
     /// <summary>Level data: the hand's picture; its colour carries the fade.</summary>
@@ -66,7 +69,7 @@ public partial class TutorialHandController : Component
         AudioController.instance?.PlaySoundEffect(SOUND_TYPE.Common_TutorialFinger);
         Transform.Position = showPos;
         Transform.LocalScale = Vector3.One;
-        Fade(0f, 1f, nameof(OnShowComplete));
+        World.Tweens.ValueTo(GameObject, 0f, 1f, FadeInOptions);
     }
 
     public void OnShowComplete()
@@ -105,14 +108,13 @@ public partial class TutorialHandController : Component
         GameObject.Destroy();
     }
 
-    private void Hide() => Fade(1f, 0f, nameof(OnHideComplete));
+    private void Hide() => World.Tweens.ValueTo(GameObject, 1f, 0f, FadeOutOptions);
 
-    private void Fade(float from, float to, string onComplete) =>
-        World.Tweens.ValueTo(GameObject, from, to, new TweenOptions
-        {
-            Time = FadeSeconds,
-            Ease = EaseType.Linear,
-            OnUpdate = ColorUpdateOperation,
-            OnComplete = onComplete,
-        });
+    private static TweenOptions FadeOptions(string onComplete) => new()
+    {
+        Time = FadeSeconds,
+        Ease = EaseType.Linear,
+        OnUpdate = ColorUpdateOperation,
+        OnComplete = onComplete,
+    };
 }

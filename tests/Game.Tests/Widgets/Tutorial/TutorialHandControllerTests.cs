@@ -96,4 +96,20 @@ public sealed class TutorialHandControllerTests
         scene.Host.StepSeconds(5f);
         Assert.Equal(1, completions);
     }
+
+    [Theory]
+    [InlineData(TUTORIAL_TYPE.swipe)]
+    [InlineData(TUTORIAL_TYPE.tap)]
+    public void A_hint_repeated_while_the_child_waits_allocates_nothing(TUTORIAL_TYPE type)
+    {
+        var scene = new HintScene();
+        var hand = scene.Hand(type);
+        hand.StartTutorialTimer();
+        scene.Host.Step(360);
+
+        // Each window holds a whole repetition: fade in, gesture, fade out, pause.
+        var bytes = SteadyAllocation.Least(SteadyAllocation.Tries, () => scene.Host.Step(360));
+
+        Assert.Equal(0, bytes);
+    }
 }
