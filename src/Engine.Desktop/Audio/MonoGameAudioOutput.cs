@@ -91,6 +91,9 @@ public sealed class MonoGameAudioOutput : IAudioOutput
         instance.Stop();
     }
 
+    /// <summary>Makes the clip's sound buffer now, so its first play copies nothing.</summary>
+    public void Prepare(AudioClip clip) => BufferFor(clip);
+
     private MonoGameClipBuffer? BufferFor(AudioClip clip)
     {
         if (clip.BackendHandle is MonoGameClipBuffer cached)

@@ -13,6 +13,7 @@ public sealed class AudioSystem : IWorldModule, IDisposable
     private readonly List<AudioSource> playing = new(16);
     private bool muted;
     private float master = 1f;
+    private Task<IReadOnlyList<AudioClip>>? preparing;
 
     public AudioSystem(IAudioOutput output, IClipSource clips)
     {
@@ -78,8 +79,39 @@ public sealed class AudioSystem : IWorldModule, IDisposable
     /// <summary>The clip at a resource path without extension ("Sounds/Music/Menu"), or null.</summary>
     public AudioClip? LoadClip(string path) => Clips.Load(path);
 
+    /// <summary>
+    /// Starts making the clips ready ahead of their first play: decoded off the game's thread, then
+    /// handed to the output on the first frame after. Replaces an earlier set that is still going.
+    /// </summary>
+    public void Prepare(IReadOnlyList<string> paths) => preparing = Clips.Prepare(paths);
+
+    /// <summary>Whether the clips given to <see cref="Prepare"/> are decoded (true when none were given).</summary>
+    public bool IsPrepared => preparing is null || preparing.IsCompleted;
+
+    /// <summary>
+    /// Holds the game's thread until the prepared clips are decoded, at most <paramref name="limit"/>;
+    /// a level calls it before it becomes playable, which only waits right after start-up.
+    /// </summary>
+    public bool WaitUntilPrepared(TimeSpan limit)
+    {
+        if (preparing is not { IsCompleted: false } task)
+        {
+            return true;
+        }
+        try
+        {
+            return task.Wait(limit);
+        }
+        catch (AggregateException)
+        {
+            // Over, if not well: a clip that failed is reported when it is played.
+            return true;
+        }
+    }
+
     public void LateUpdate(float unscaledDeltaTime)
     {
+        HandPreparedClipsToOutput();
         Output.Update(unscaledDeltaTime);
         for (var i = playing.Count - 1; i >= 0; i--)
         {
@@ -87,6 +119,23 @@ public sealed class AudioSystem : IWorldModule, IDisposable
             {
                 playing.RemoveAt(i);
             }
+        }
+    }
+
+    private void HandPreparedClipsToOutput()
+    {
+        if (preparing is not { IsCompleted: true } task)
+        {
+            return;
+        }
+        preparing = null;
+        if (!task.IsCompletedSuccessfully)
+        {
+            return;
+        }
+        foreach (var clip in task.Result)
+        {
+            Output.Prepare(clip);
         }
     }
 

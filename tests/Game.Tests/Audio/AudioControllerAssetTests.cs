@@ -1,4 +1,6 @@
+using ParcelRelay.Engine.Audio;
 using ParcelRelay.Game.Audio;
+using ParcelRelay.Game.Testing;
 
 namespace ParcelRelay.Game.Tests.Audio;
 
@@ -32,5 +34,29 @@ public sealed class AudioControllerAssetTests : IDisposable
         Assert.Contains(rig.Log.Warnings, w => w.Contains("MainMenu_Button_Exit.ogg", StringComparison.Ordinal));
         Assert.Empty(rig.Entries);
         Assert.Equal(0, rig.SourceCount());
+    }
+
+    [Fact]
+    public void Once_the_clips_are_ready_every_effect_of_the_game_plays_without_decoding()
+    {
+        var rig = new AudioControllerTestRig(RepoFolders.Assets);
+        var clips = (ResourceClipSource)rig.Audio.Clips;
+
+        rig.Controller.WaitForClips();
+        rig.Host.Step();
+        var decoded = clips.Decodings;
+        foreach (var effect in AudioCatalogue.Effects)
+        {
+            // Twice, so an effect with two variants is likely to play both.
+            for (var i = 0; i < 2; i++)
+            {
+                Assert.True(rig.Controller.PlaySoundEffect(effect) > 0f, $"{effect} plays");
+            }
+        }
+
+        Assert.True(rig.Audio.IsPrepared);
+        Assert.Equal(decoded, clips.Decodings);
+        Assert.Equal(AudioController.EffectClips.Count, decoded);
+        Assert.Empty(rig.Log.Warnings);
     }
 }
