@@ -74,7 +74,7 @@ public sealed class AudioSystem : IWorldModule, IDisposable
     }
 
     /// <summary>The world's audio system, made silent if the host added none.</summary>
-    public static AudioSystem For(World world) => world.GetModule<AudioSystem>() ?? Install(world, new SilentAudioOutput());
+    public static AudioSystem For(World world) => world.GetModule<AudioSystem>() ?? Install(world, new SilentAudioOutput(SilentAudioOutput.BusySceneVoices));
 
     /// <summary>The clip at a resource path without extension ("Sounds/Music/Menu"), or null.</summary>
     public AudioClip? LoadClip(string path) => Clips.Load(path);
