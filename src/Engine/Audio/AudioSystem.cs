@@ -85,6 +85,18 @@ public sealed class AudioSystem : IWorldModule, IDisposable
     /// </summary>
     public void Prepare(IReadOnlyList<string> paths) => preparing = Clips.Prepare(paths);
 
+    /// <summary>
+    /// Lets a clip's memory go (a long piece of music that has ended): the clip source forgets it and
+    /// the output drops its buffer once nothing plays it. Asked for again, it is loaded again.
+    /// </summary>
+    public void Release(string path)
+    {
+        if (Clips.Release(path) is { } clip)
+        {
+            Output.Release(clip);
+        }
+    }
+
     /// <summary>Whether the clips given to <see cref="Prepare"/> are decoded (true when none were given).</summary>
     public bool IsPrepared => preparing is null || preparing.IsCompleted;
 

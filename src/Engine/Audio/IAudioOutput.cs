@@ -20,6 +20,11 @@ public interface IAudioOutput : IDisposable
     {
     }
 
+    /// <summary>Lets go of what the device keeps for the clip, as soon as none of its voices plays.</summary>
+    void Release(AudioClip clip)
+    {
+    }
+
     /// <summary>Once per frame with the real seconds that passed; voices that ended are released.</summary>
     void Update(float realSeconds);
 }

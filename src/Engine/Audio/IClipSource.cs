@@ -12,4 +12,7 @@ public interface IClipSource
     /// ready already has nothing to do.
     /// </summary>
     Task<IReadOnlyList<AudioClip>> Prepare(IReadOnlyList<string> paths) => Task.FromResult<IReadOnlyList<AudioClip>>([]);
+
+    /// <summary>Forgets a decoded clip so its memory can go; returns it, or null when none was kept.</summary>
+    AudioClip? Release(string path) => null;
 }

@@ -75,6 +75,13 @@ public sealed class ResourceClipSource : IClipSource
         });
     }
 
+    /// <summary>Whether the clip is decoded (or being decoded) and kept.</summary>
+    public bool Holds(string path) => clips.ContainsKey(path);
+
+    /// <summary>Forgets the clip; asked for again, it is decoded again. Returns it, or null when it was not decoded.</summary>
+    public AudioClip? Release(string path) =>
+        HasClipName(path) && clips.TryRemove(path, out var decoding) && decoding.IsValueCreated ? decoding.Value.Clip : null;
+
     private static bool HasClipName(string path) => !string.IsNullOrEmpty(path) && !path.EndsWith('/');
 
     // Runs on whichever thread asks first, so it reads the file itself and leaves the warning for Load.

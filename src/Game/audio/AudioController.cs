@@ -118,6 +118,7 @@ public sealed partial class AudioController : Component
         Sources.Prepare(ExpectedSounds);
         // The effects are small: all of them are decoded once, in the background, while the menu shows.
         audio.Prepare(EffectClips);
+        PrepareMusic();
     }
 
     protected override void Update()

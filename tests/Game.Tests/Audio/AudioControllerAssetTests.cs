@@ -37,12 +37,9 @@ public sealed class AudioControllerAssetTests : IDisposable
     }
 
     [Fact]
-    public void Once_the_clips_are_ready_every_effect_of_the_game_plays_without_decoding()
+    public async Task Once_the_clips_are_ready_every_effect_of_the_game_plays_without_decoding()
     {
-        var rig = new AudioControllerTestRig(RepoFolders.Assets);
-        var clips = (ResourceClipSource)rig.Audio.Clips;
-
-        rig.Controller.WaitForClips();
+        var (rig, clips) = await ReadyOnRealAssets();
         rig.Host.Step();
         var decoded = clips.Decodings;
         foreach (var effect in AudioCatalogue.Effects)
@@ -56,7 +53,44 @@ public sealed class AudioControllerAssetTests : IDisposable
 
         Assert.True(rig.Audio.IsPrepared);
         Assert.Equal(decoded, clips.Decodings);
-        Assert.Equal(AudioController.EffectClips.Count, decoded);
+        // Every effect, the single music pieces and the random piece drawn ahead.
+        Assert.Equal(AudioController.EffectClips.Count + AudioController.SingleMusicClips.Count + 1, decoded);
         Assert.Empty(rig.Log.Warnings);
+    }
+
+    [Fact]
+    public async Task Music_is_decoded_ahead_and_a_random_piece_is_let_go_once_it_has_faded_out()
+    {
+        var (rig, clips) = await ReadyOnRealAssets();
+        Assert.All(AudioController.SingleMusicClips, path => Assert.True(clips.Holds(path), path));
+        var ahead = rig.Controller.NextRandomPiece!;
+        Assert.True(clips.Holds(ahead));
+
+        rig.Controller.PlayMusic(MUSIC_TYPE.Menu);
+        Assert.True(rig.Controller.PlayMusic(MUSIC_TYPE.Random) > 0f);
+        var played = rig.Entries[^1].audioPath;
+        Assert.Equal(ahead, played);
+        await rig.Controller.MusicReady;
+        var next = rig.Controller.NextRandomPiece!;
+        Assert.True(clips.Holds(next));
+
+        rig.Controller.FadeMusicOut(MUSIC_TYPE.ALL);
+        rig.Host.StepSeconds(2f);
+
+        // The single pieces and the next random one stay; the random one that ended goes.
+        Assert.Empty(rig.Entries);
+        Assert.All(AudioController.SingleMusicClips, path => Assert.True(clips.Holds(path), path));
+        Assert.True(clips.Holds(next));
+        Assert.Equal(played == next, clips.Holds(played));
+        Assert.Empty(rig.Log.Warnings);
+    }
+
+    /// <summary>A rig on the game's own assets whose effects and music decoded ahead are ready.</summary>
+    private static async Task<(AudioControllerTestRig Rig, ResourceClipSource Clips)> ReadyOnRealAssets()
+    {
+        var rig = new AudioControllerTestRig(RepoFolders.Assets);
+        rig.Controller.WaitForClips();
+        await rig.Controller.MusicReady;
+        return (rig, (ResourceClipSource)rig.Audio.Clips);
     }
 }
