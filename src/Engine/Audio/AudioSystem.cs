@@ -97,6 +97,15 @@ public sealed class AudioSystem : IWorldModule, IDisposable
         }
     }
 
+    /// <summary>Drops only the output's copy of a clip that is kept decoded; its next play makes it again.</summary>
+    public void ReleaseFromOutput(string path)
+    {
+        if (Clips.Load(path) is { } clip)
+        {
+            Output.Release(clip);
+        }
+    }
+
     /// <summary>Whether the clips given to <see cref="Prepare"/> are decoded (true when none were given).</summary>
     public bool IsPrepared => preparing is null || preparing.IsCompleted;
 

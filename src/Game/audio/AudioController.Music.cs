@@ -1,20 +1,14 @@
 namespace ParcelRelay.Game.Audio;
 
-// Music is decoded ahead, off the game's thread, so no level start stalls on it: the single pieces
-// (menu, packing, final) once at start-up, and always the random piece the next level will play,
-// drawn one level early. A random piece that no entry plays any more is let go (a piece is
-// megabytes once decoded), the single pieces stay: at most three single and three random pieces
-// (playing, fading out, next) are ever held.
+// A piece of music is megabytes once decoded, so only what plays is kept: when no entry plays a
+// piece any more it is let go, from the clip source and the device alike. The random piece the
+// next level will play is drawn one level early and decoded in the background while the current
+// one plays, so a level start decodes no music; the menu, packing and final pieces are decoded when
+// they start, as each follows a screen that is fading out. At most the piece playing, one fading
+// out and the next random one are held.
 public sealed partial class AudioController
 {
     private string? nextRandomPiece;
-
-    /// <summary>The single music pieces' resource paths, decoded at start-up and kept.</summary>
-    internal static IReadOnlyList<string> SingleMusicClips { get; } = AudioCatalogue.Music
-        .Select(AudioCatalogue.MusicClipPaths)
-        .Where(clips => clips.Count == 1)
-        .Select(clips => AudioCatalogue.MusicFolder + clips[0])
-        .ToArray();
 
     /// <summary>The random piece the next level will play, already decoded or being decoded.</summary>
     internal string? NextRandomPiece => nextRandomPiece;
@@ -29,8 +23,8 @@ public sealed partial class AudioController
         if (pieces.Count > 0)
         {
             nextRandomPiece = paths.Join(AudioCatalogue.MusicFolder, pieces[Random.Shared.Next(pieces.Count)]);
+            MusicReady = Audio.Clips.Prepare([nextRandomPiece]);
         }
-        MusicReady = Audio.Clips.Prepare(nextRandomPiece is null ? SingleMusicClips : [.. SingleMusicClips, nextRandomPiece]);
     }
 
     /// <summary>The piece to play; a random one was drawn one level early, and this draw is the next level's.</summary>
@@ -49,8 +43,22 @@ public sealed partial class AudioController
         return piece;
     }
 
-    private bool IsKeptMusic(PlaySoundClass entry) =>
-        entry.selfMusicType != MUSIC_TYPE.Random || entry.audioPath == nextRandomPiece || IsPlayedByAnother(entry);
+    private void LetMusicGo(PlaySoundClass entry)
+    {
+        if (IsPlayedByAnother(entry))
+        {
+            return;
+        }
+        if (entry.audioPath == nextRandomPiece)
+        {
+            // Drawn again for the next level: kept decoded, only the device's copy goes.
+            Audio.ReleaseFromOutput(entry.audioPath);
+        }
+        else
+        {
+            Audio.Release(entry.audioPath);
+        }
+    }
 
     private bool IsPlayedByAnother(PlaySoundClass entry)
     {

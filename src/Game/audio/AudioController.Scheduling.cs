@@ -88,9 +88,9 @@ public sealed partial class AudioController
             fader.StopAll(source);
             Sources.Return(source);
         }
-        if (entry.selfAudioType == PlaySoundClass.AUDIO_TYPE.music && !IsKeptMusic(entry))
+        if (entry.selfAudioType == PlaySoundClass.AUDIO_TYPE.music)
         {
-            Audio.Release(entry.audioPath);
+            LetMusicGo(entry);
         }
         idleEntries.Push(entry);
     }

@@ -53,16 +53,15 @@ public sealed class AudioControllerAssetTests : IDisposable
 
         Assert.True(rig.Audio.IsPrepared);
         Assert.Equal(decoded, clips.Decodings);
-        // Every effect, the single music pieces and the random piece drawn ahead.
-        Assert.Equal(AudioController.EffectClips.Count + AudioController.SingleMusicClips.Count + 1, decoded);
+        // Every effect and the random piece drawn ahead.
+        Assert.Equal(AudioController.EffectClips.Count + 1, decoded);
         Assert.Empty(rig.Log.Warnings);
     }
 
     [Fact]
-    public async Task Music_is_decoded_ahead_and_a_random_piece_is_let_go_once_it_has_faded_out()
+    public async Task The_next_random_piece_is_decoded_ahead_and_music_that_has_faded_out_is_let_go()
     {
         var (rig, clips) = await ReadyOnRealAssets();
-        Assert.All(AudioController.SingleMusicClips, path => Assert.True(clips.Holds(path), path));
         var ahead = rig.Controller.NextRandomPiece!;
         Assert.True(clips.Holds(ahead));
 
@@ -77,9 +76,9 @@ public sealed class AudioControllerAssetTests : IDisposable
         rig.Controller.FadeMusicOut(MUSIC_TYPE.ALL);
         rig.Host.StepSeconds(2f);
 
-        // The single pieces and the next random one stay; the random one that ended goes.
+        // Only the next random piece stays; the pieces that ended go.
         Assert.Empty(rig.Entries);
-        Assert.All(AudioController.SingleMusicClips, path => Assert.True(clips.Holds(path), path));
+        Assert.False(clips.Holds("Sounds/Music/Menu"));
         Assert.True(clips.Holds(next));
         Assert.Equal(played == next, clips.Holds(played));
         Assert.Empty(rig.Log.Warnings);
