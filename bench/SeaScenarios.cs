@@ -51,10 +51,12 @@ internal static class SeaScenarios
         var game = new BenchGame(LEVEL_TYPE.Delivery_Ship);
         game.WaitForLevel(LEVEL_TYPE.Delivery_Ship);
         var level = (Level_05_Ship_General)game.Level!;
-        // A voyage that never reaches its island, so the measured frames are all sailing.
-        level.script_Progress!.Init(float.MaxValue);
         var centre = new Vector2(game.World.Screen.Width / 2f, game.World.Screen.Height * 0.6f);
         game.StepUntil(() => level.script_TutorialHand is not null, "the hint hand");
+        // A voyage that never reaches its island, so the measured frames are all sailing. Set once the
+        // level has started (its start sets the real length), and the bar shown again.
+        level.script_Progress!.Init(float.MaxValue);
+        level.script_Progress.Show();
         game.Host.MouseDown(centre);
         game.Host.Step(3);
         game.Host.MouseUp(centre);

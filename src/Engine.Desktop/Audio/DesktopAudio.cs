@@ -15,7 +15,7 @@ public static class DesktopAudio
     {
         if (muted)
         {
-            return new SilentAudioOutput();
+            return new SilentAudioOutput(SilentAudioOutput.BusySceneVoices);
         }
         var output = new MonoGameAudioOutput(log);
         try
@@ -27,7 +27,7 @@ public static class DesktopAudio
         {
             output.Dispose();
             log.Warning($"no audio device ({Describe(e)}); the game runs without sound");
-            return new SilentAudioOutput();
+            return new SilentAudioOutput(SilentAudioOutput.BusySceneVoices);
         }
     }
 

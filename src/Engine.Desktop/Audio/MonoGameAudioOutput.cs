@@ -23,6 +23,8 @@ public sealed class MonoGameAudioOutput : IAudioOutput
     // Room for the voices a busy scene has at once, so the list does not grow during play.
     private readonly List<(MonoGameAudioVoice Voice, MonoGameClipBuffer Buffer)> voices = new(16);
     private readonly List<MonoGameClipBuffer> buffers = new();
+    // Buffers let go of while a voice still plays them; disposed once none does.
+    private readonly List<MonoGameClipBuffer> retiring = new();
 
     internal MonoGameAudioOutput(EngineLog log) => this.log = log;
 
@@ -65,6 +67,44 @@ public sealed class MonoGameAudioOutput : IAudioOutput
                 buffer.Return(voice);
             }
         }
+        for (var i = retiring.Count - 1; i >= 0; i--)
+        {
+            if (!IsInUse(retiring[i]))
+            {
+                retiring[i].Dispose();
+                retiring.RemoveAt(i);
+            }
+        }
+    }
+
+    public void Release(AudioClip clip)
+    {
+        if (clip.BackendHandle is not MonoGameClipBuffer buffer)
+        {
+            return;
+        }
+        clip.BackendHandle = null;
+        buffers.Remove(buffer);
+        if (IsInUse(buffer))
+        {
+            retiring.Add(buffer);
+        }
+        else
+        {
+            buffer.Dispose();
+        }
+    }
+
+    private bool IsInUse(MonoGameClipBuffer buffer)
+    {
+        for (var i = 0; i < voices.Count; i++)
+        {
+            if (voices[i].Buffer == buffer)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     public void Dispose()
@@ -79,6 +119,11 @@ public sealed class MonoGameAudioOutput : IAudioOutput
             buffers[i].Dispose();
         }
         buffers.Clear();
+        for (var i = 0; i < retiring.Count; i++)
+        {
+            retiring[i].Dispose();
+        }
+        retiring.Clear();
     }
 
     /// <summary>Opens the device by making and playing a short silent sound; throws when there is none.</summary>
@@ -90,6 +135,9 @@ public sealed class MonoGameAudioOutput : IAudioOutput
         instance.Play();
         instance.Stop();
     }
+
+    /// <summary>Makes the clip's sound buffer now, so its first play copies nothing.</summary>
+    public void Prepare(AudioClip clip) => BufferFor(clip);
 
     private MonoGameClipBuffer? BufferFor(AudioClip clip)
     {

@@ -13,6 +13,7 @@ public sealed class AudioSystem : IWorldModule, IDisposable
     private readonly List<AudioSource> playing = new(16);
     private bool muted;
     private float master = 1f;
+    private Task<IReadOnlyList<AudioClip>>? preparing;
 
     public AudioSystem(IAudioOutput output, IClipSource clips)
     {
@@ -73,13 +74,65 @@ public sealed class AudioSystem : IWorldModule, IDisposable
     }
 
     /// <summary>The world's audio system, made silent if the host added none.</summary>
-    public static AudioSystem For(World world) => world.GetModule<AudioSystem>() ?? Install(world, new SilentAudioOutput());
+    public static AudioSystem For(World world) => world.GetModule<AudioSystem>() ?? Install(world, new SilentAudioOutput(SilentAudioOutput.BusySceneVoices));
 
     /// <summary>The clip at a resource path without extension ("Sounds/Music/Menu"), or null.</summary>
     public AudioClip? LoadClip(string path) => Clips.Load(path);
 
+    /// <summary>
+    /// Starts making the clips ready ahead of their first play: decoded off the game's thread, then
+    /// handed to the output on the first frame after. Replaces an earlier set that is still going.
+    /// </summary>
+    public void Prepare(IReadOnlyList<string> paths) => preparing = Clips.Prepare(paths);
+
+    /// <summary>
+    /// Lets a clip's memory go (a long piece of music that has ended): the clip source forgets it and
+    /// the output drops its buffer once nothing plays it. Asked for again, it is loaded again.
+    /// </summary>
+    public void Release(string path)
+    {
+        if (Clips.Release(path) is { } clip)
+        {
+            Output.Release(clip);
+        }
+    }
+
+    /// <summary>Drops only the output's copy of a clip that is kept decoded; its next play makes it again.</summary>
+    public void ReleaseFromOutput(string path)
+    {
+        if (Clips.Load(path) is { } clip)
+        {
+            Output.Release(clip);
+        }
+    }
+
+    /// <summary>Whether the clips given to <see cref="Prepare"/> are decoded (true when none were given).</summary>
+    public bool IsPrepared => preparing is null || preparing.IsCompleted;
+
+    /// <summary>
+    /// Holds the game's thread until the prepared clips are decoded, at most <paramref name="limit"/>;
+    /// a level calls it before it becomes playable, which only waits right after start-up.
+    /// </summary>
+    public bool WaitUntilPrepared(TimeSpan limit)
+    {
+        if (preparing is not { IsCompleted: false } task)
+        {
+            return true;
+        }
+        try
+        {
+            return task.Wait(limit);
+        }
+        catch (AggregateException)
+        {
+            // Over, if not well: a clip that failed is reported when it is played.
+            return true;
+        }
+    }
+
     public void LateUpdate(float unscaledDeltaTime)
     {
+        HandPreparedClipsToOutput();
         Output.Update(unscaledDeltaTime);
         for (var i = playing.Count - 1; i >= 0; i--)
         {
@@ -87,6 +140,23 @@ public sealed class AudioSystem : IWorldModule, IDisposable
             {
                 playing.RemoveAt(i);
             }
+        }
+    }
+
+    private void HandPreparedClipsToOutput()
+    {
+        if (preparing is not { IsCompleted: true } task)
+        {
+            return;
+        }
+        preparing = null;
+        if (!task.IsCompletedSuccessfully)
+        {
+            return;
+        }
+        foreach (var clip in task.Result)
+        {
+            Output.Prepare(clip);
         }
     }
 

@@ -15,6 +15,16 @@ public interface IAudioOutput : IDisposable
     /// </summary>
     IAudioVoice? Play(AudioClip clip, float volume, bool loop);
 
+    /// <summary>Makes whatever the device keeps for a clip ahead of its first play.</summary>
+    void Prepare(AudioClip clip)
+    {
+    }
+
+    /// <summary>Lets go of what the device keeps for the clip, as soon as none of its voices plays.</summary>
+    void Release(AudioClip clip)
+    {
+    }
+
     /// <summary>Once per frame with the real seconds that passed; voices that ended are released.</summary>
     void Update(float realSeconds);
 }

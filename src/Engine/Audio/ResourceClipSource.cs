@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using ParcelRelay.Engine.Diagnostics;
 using ParcelRelay.Engine.Resources;
 
@@ -5,8 +6,10 @@ namespace ParcelRelay.Engine.Audio;
 
 /// <summary>
 /// Loads clips from OGG Vorbis files under the assets folder ("Sounds/Effects/Map/Map_Car" reads
-/// "Sounds/Effects/Map/Map_Car.ogg") and keeps them in the resource cache. A missing or damaged
-/// file is one warning and no clip.
+/// "Sounds/Effects/Map/Map_Car.ogg") and keeps each one decoded once. Clips can be prepared ahead on
+/// a background thread, so the first play of a sound in a level decodes nothing; a clip asked for
+/// while its preparation runs waits for that one decoding instead of starting a second. A missing
+/// or damaged file is one warning (given on the game's thread) and no clip.
 /// </summary>
 public sealed class ResourceClipSource : IClipSource
 {
@@ -14,50 +17,92 @@ public sealed class ResourceClipSource : IClipSource
 
     private readonly ResourceLoader resources;
     private readonly EngineLog log;
-    private readonly Func<string, AudioClip?> decode;
-    // Clip path to file name, so a sound played again builds no string.
-    private readonly Dictionary<string, string> files = new(StringComparer.Ordinal);
+    private readonly Func<string, Lazy<DecodedClip>> startDecoding;
+    private readonly ConcurrentDictionary<string, Lazy<DecodedClip>> clips = new(StringComparer.Ordinal);
+    private int decodings;
 
     public ResourceClipSource(ResourceLoader resources, EngineLog log)
     {
         this.resources = resources;
         this.log = log;
-        decode = Decode;
+        startDecoding = path => new Lazy<DecodedClip>(() => Decode(path), LazyThreadSafetyMode.ExecutionAndPublication);
     }
+
+    /// <summary>How many files have been decoded so far, on any thread.</summary>
+    public int Decodings => Volatile.Read(ref decodings);
 
     /// <summary>
     /// The clip, or null. A path that names a folder ("Sounds/Effects/", what an identifier without
     /// a clip gives) is quietly no clip: there is no file to miss.
     /// </summary>
-    public AudioClip? Load(string path) =>
-        string.IsNullOrEmpty(path) || path.EndsWith('/') ? null : resources.Load(FileOf(path), decode);
-
-    private string FileOf(string path)
+    public AudioClip? Load(string path)
     {
-        if (!files.TryGetValue(path, out var file))
-        {
-            file = path + Extension;
-            files.Add(path, file);
-        }
-        return file;
-    }
-
-    private AudioClip? Decode(string file)
-    {
-        var bytes = resources.ReadBytes(file);
-        if (bytes is null)
+        if (!HasClipName(path))
         {
             return null;
+        }
+        var decoded = clips.GetOrAdd(path, startDecoding).Value;
+        if (decoded.Warning is { } warning)
+        {
+            decoded.Warning = null;
+            log.Warning(warning);
+        }
+        return decoded.Clip;
+    }
+
+    /// <summary>Decodes the clips not decoded yet on a background thread; the task ends when all are ready.</summary>
+    public Task<IReadOnlyList<AudioClip>> Prepare(IReadOnlyList<string> paths)
+    {
+        var pending = new List<Lazy<DecodedClip>>(paths.Count);
+        foreach (var path in paths)
+        {
+            if (HasClipName(path))
+            {
+                pending.Add(clips.GetOrAdd(path, startDecoding));
+            }
+        }
+        return Task.Run(() =>
+        {
+            var ready = new List<AudioClip>(pending.Count);
+            foreach (var decoding in pending)
+            {
+                if (decoding.Value.Clip is { } clip)
+                {
+                    ready.Add(clip);
+                }
+            }
+            return (IReadOnlyList<AudioClip>)ready;
+        });
+    }
+
+    /// <summary>Whether the clip is decoded (or being decoded) and kept.</summary>
+    public bool Holds(string path) => clips.ContainsKey(path);
+
+    /// <summary>Forgets the clip; asked for again, it is decoded again. Returns it, or null when it was not decoded.</summary>
+    public AudioClip? Release(string path) =>
+        HasClipName(path) && clips.TryRemove(path, out var decoding) && decoding.IsValueCreated ? decoding.Value.Clip : null;
+
+    private static bool HasClipName(string path) => !string.IsNullOrEmpty(path) && !path.EndsWith('/');
+
+    // Runs on whichever thread asks first, so it reads the file itself and leaves the warning for Load.
+    private DecodedClip Decode(string path)
+    {
+        Interlocked.Increment(ref decodings);
+        var file = path + Extension;
+        var full = resources.FullPath(file);
+        if (full is null || !File.Exists(full))
+        {
+            return DecodedClip.Failed($"missing resource '{file}'");
         }
         try
         {
-            return OggDecoder.Decode(file[..^Extension.Length], bytes);
+            return new DecodedClip(OggDecoder.Decode(path, File.ReadAllBytes(full)), null);
         }
         catch (Exception e)
         {
-            // The decoder throws many kinds of exception on damaged data; any of them means "no clip".
-            log.Warning($"broken sound '{file}': {e.Message}");
-            return null;
+            // The file may vanish or be locked, and the decoder throws many kinds of exception on
+            // damaged data; any of them means "no clip".
+            return DecodedClip.Failed($"broken sound '{file}': {e.Message}");
         }
     }
 }

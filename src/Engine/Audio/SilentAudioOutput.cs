@@ -8,9 +8,25 @@ namespace ParcelRelay.Engine.Audio;
 /// </summary>
 public sealed class SilentAudioOutput : IAudioOutput
 {
+    /// <summary>As many voices as a busy scene plays at once.</summary>
+    public const int BusySceneVoices = 16;
+
     // Room for the voices a busy scene has at once, so the lists do not grow during play.
-    private readonly List<SilentAudioVoice> handedOut = new(16);
-    private readonly Stack<SilentAudioVoice> idle = new(16);
+    private readonly List<SilentAudioVoice> handedOut = new(BusySceneVoices);
+    private readonly Stack<SilentAudioVoice> idle = new(BusySceneVoices);
+
+    public SilentAudioOutput()
+    {
+    }
+
+    /// <summary>An output with <paramref name="voicesReady"/> voices made ahead, so the first busy moment makes none.</summary>
+    public SilentAudioOutput(int voicesReady)
+    {
+        for (var i = 0; i < voicesReady; i++)
+        {
+            idle.Push(new SilentAudioVoice());
+        }
+    }
 
     public string Name => "silent";
 

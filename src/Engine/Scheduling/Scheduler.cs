@@ -11,9 +11,20 @@ namespace ParcelRelay.Engine.Scheduling;
 public sealed class Scheduler
 {
     private const int PoolLimit = 256;
-    private readonly List<DelayedCall> calls = new();
-    private readonly Stack<DelayedCall> pool = new();
+    // Calls made ahead: a call that schedules itself again from its own operation needs a second
+    // one while the first is still listed, and a level's first such moment should make none.
+    private const int CallsReady = 16;
+    private readonly List<DelayedCall> calls = new(CallsReady);
+    private readonly Stack<DelayedCall> pool = new(CallsReady);
     private bool needsCompaction;
+
+    public Scheduler()
+    {
+        for (var i = 0; i < CallsReady; i++)
+        {
+            pool.Push(new DelayedCall());
+        }
+    }
 
     internal int PendingCount => calls.Count;
 

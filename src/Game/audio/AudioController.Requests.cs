@@ -57,6 +57,4 @@ public sealed partial class AudioController
     private string SoundPath(SOUND_TYPE type) => paths.Join("Sounds/Effects/", SoundDefines.GetSoundStrByType(type));
 
     private string VoicePath(VOICE_TYPE type) => paths.Join("Sounds/Voice/", ConfigMain.CurrentLanguage, VoiceDefines.GetVoiceStrByType(type));
-
-    private string MusicPath(MUSIC_TYPE type) => paths.Join("Sounds/Music/", MusicDefine.GetMusicStrByType(type));
 }

@@ -88,6 +88,10 @@ public sealed partial class AudioController
             fader.StopAll(source);
             Sources.Return(source);
         }
+        if (entry.selfAudioType == PlaySoundClass.AUDIO_TYPE.music)
+        {
+            LetMusicGo(entry);
+        }
         idleEntries.Push(entry);
     }
 }

@@ -50,6 +50,8 @@ public sealed partial class AudioController : Component
     // Room for the sounds a busy level has at once, so the lists do not grow during play.
     private const int ExpectedSounds = 16;
 
+    private static readonly TimeSpan ClipsWaitLimit = TimeSpan.FromSeconds(5);
+
     private readonly AudioCallback onPlayComplete;
     private readonly AudioVolumeFader fader;
     private readonly Stack<PlaySoundClass> idleEntries = new(ExpectedSounds);
@@ -84,6 +86,16 @@ public sealed partial class AudioController : Component
         return world.CreateObject("AudioController").AddComponent<AudioController>();
     }
 
+    /// <summary>Every effect clip's resource path, decoded ahead of play.</summary>
+    internal static IReadOnlyList<string> EffectClips { get; } =
+        AudioCatalogue.AllEffectClipPaths.Select(clip => AudioCatalogue.EffectsFolder + clip).ToArray();
+
+    /// <summary>
+    /// Holds a level's start until the effects are decoded, so none decodes in play. It only waits
+    /// when a level opens right after start-up; a stuck decoder is given up on after a few seconds.
+    /// </summary>
+    public void WaitForClips() => Audio.WaitUntilPrepared(ClipsWaitLimit);
+
     /// <summary>Volume fades still running, for tests.</summary>
     internal int RunningFadeCount => fader.Count;
 
@@ -104,6 +116,9 @@ public sealed partial class AudioController : Component
         audio = AudioSystem.For(World);
         // Made before play, so the first busy moment of a level adds no component.
         Sources.Prepare(ExpectedSounds);
+        // The effects are small: all of them are decoded once, in the background, while the menu shows.
+        audio.Prepare(EffectClips);
+        PrepareMusic();
     }
 
     protected override void Update()

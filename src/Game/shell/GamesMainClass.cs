@@ -63,6 +63,8 @@ public class GamesMainClass : GamesMainTouchableController
             back.OnButtonsMainAction = OnButtonBackClick;
         }
         CameraFadeController.instance?.CameraFadeOut(GameObject, nameof(StartLevel));
+        // The level's sounds are decoded before it can be played, so no first sound stalls a frame.
+        AudioController.instance?.WaitForClips();
         Init();
         script_ButtonBack?.Init();
         PlayMusicBg();

@@ -17,9 +17,8 @@ public sealed class DesktopAudioReuseTests(ITestOutputHelper output)
     public void Overlapping_sounds_get_their_own_instances_and_later_sounds_reuse_them_without_allocating()
     {
         using var audio = DesktopAudio.Create(new EngineLog(_ => { }), muted: false);
-        if (audio is SilentAudioOutput)
+        if (NoDevice(audio))
         {
-            output.WriteLine("skipped: no audio device opens here, so the output is the silent one");
             return;
         }
         var clip = AudioClip.Silence("tick", 0.5f);
@@ -41,6 +40,46 @@ public sealed class DesktopAudioReuseTests(ITestOutputHelper output)
         var before = GC.GetAllocatedBytesForCurrentThread();
         PlayingAfterCycles(audio, clip, 20);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_clip_let_go_while_it_plays_keeps_playing_and_its_buffer_goes_once_it_ends()
+    {
+        using var audio = DesktopAudio.Create(new EngineLog(_ => { }), muted: false);
+        if (NoDevice(audio))
+        {
+            return;
+        }
+        var clip = AudioClip.Silence("music", 1f);
+        audio.Prepare(clip);
+        var prepared = clip.BackendHandle;
+        Assert.NotNull(prepared);
+
+        var voice = audio.Play(clip, 1f, true)!;
+        Assert.Same(prepared, clip.BackendHandle);
+        audio.Release(clip);
+        audio.Update(0f);
+        Assert.Null(clip.BackendHandle);
+        Assert.True(voice.IsPlaying);
+
+        StopAndRelease(voice);
+        audio.Update(0f);
+        // Played again, the clip gets a fresh buffer.
+        var again = audio.Play(clip, 1f, false)!;
+        Assert.True(again.IsPlaying);
+        Assert.NotSame(prepared, clip.BackendHandle);
+        StopAndRelease(again);
+        audio.Update(0f);
+    }
+
+    private bool NoDevice(IAudioOutput audio)
+    {
+        if (audio is SilentAudioOutput)
+        {
+            output.WriteLine("skipped: no audio device opens here, so the output is the silent one");
+            return true;
+        }
+        return false;
     }
 
     private static int PlayingAfterCycles(IAudioOutput audio, AudioClip clip, int cycles)

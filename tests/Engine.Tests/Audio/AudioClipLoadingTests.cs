@@ -95,6 +95,41 @@ public sealed class AudioClipLoadingTests : IDisposable
         Assert.True(log.Warnings.Count <= 1);
     }
 
+    [Fact]
+    public async Task Prepared_clips_are_decoded_in_the_background_and_a_later_load_decodes_nothing()
+    {
+        const string other = "Sounds/Effects/Map/Map_Car";
+        WriteAsset(CommonFailure + ".ogg", OggFixture.Bytes);
+        WriteAsset(other + ".ogg", OggFixture.Bytes);
+
+        var ready = await clips.Prepare([CommonFailure, other, "Sounds/Effects/Map/Missing", "Sounds/Effects/"]);
+
+        Assert.Equal(2, ready.Count);
+        var decoded = clips.Decodings;
+        Assert.Same(ready[0], clips.Load(CommonFailure));
+        Assert.Same(ready[1], clips.Load(other));
+        Assert.Equal(decoded, clips.Decodings);
+        // The missing clip is reported when it is asked for, on the game's thread, and only once.
+        Assert.Empty(log.Warnings);
+        Assert.Null(clips.Load("Sounds/Effects/Map/Missing"));
+        Assert.Null(clips.Load("Sounds/Effects/Map/Missing"));
+        Assert.Contains("Missing.ogg", Assert.Single(log.Warnings));
+        Assert.Equal(decoded, clips.Decodings);
+    }
+
+    [Fact]
+    public async Task A_clip_asked_for_while_it_is_prepared_is_decoded_once()
+    {
+        WriteAsset(CommonFailure + ".ogg", OggFixture.Bytes);
+
+        var preparing = clips.Prepare([CommonFailure]);
+        var loaded = clips.Load(CommonFailure);
+        var ready = await preparing;
+
+        Assert.Same(loaded, Assert.Single(ready));
+        Assert.Equal(1, clips.Decodings);
+    }
+
     [Theory]
     [InlineData("Sounds/Effects/")]
     [InlineData("Sounds/Voice/en/")]

@@ -29,4 +29,17 @@ public sealed class SilentAudioOutputTests
         Assert.NotSame(second, fourth);
         Assert.Equal(3, output.VoiceCount);
     }
+
+    [Fact]
+    public void An_output_with_voices_made_ahead_makes_none_until_more_play_at_once()
+    {
+        var ready = new SilentAudioOutput(voicesReady: 3);
+
+        var voices = Enumerable.Range(0, 3).Select(_ => ready.Play(clip, 1f, false)!).ToList();
+        Assert.Equal(3, ready.VoiceCount);
+        Assert.Equal(3, voices.Distinct().Count());
+
+        ready.Play(clip, 1f, false);
+        Assert.Equal(4, ready.VoiceCount);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Scheduling;
+using ParcelRelay.Game.Testing;
 
 namespace ParcelRelay.Engine.Tests.Core;
 
@@ -174,5 +175,49 @@ public class SchedulingTests
     {
         world.Step(5f);
         Assert.Equal(ParcelRelay.Engine.Time.GameClock.MaximumDeltaTime, world.Clock.DeltaTime);
+    }
+
+    private sealed class SelfRescheduling : Component
+    {
+        public int Rings { get; private set; }
+
+        public void Begin() => Invoke(nameof(Ring), 0.1f);
+
+        private void Ring()
+        {
+            Rings++;
+            Invoke(nameof(Ring), 0.1f);
+        }
+    }
+
+    [Fact]
+    public void A_call_that_schedules_itself_again_makes_no_call_even_in_a_fresh_world()
+    {
+        // The operation's binding is looked up once per type; a first world pays for that.
+        var warm = new World();
+        warm.CreateObject("warm").AddComponent<SelfRescheduling>().Begin();
+        for (var i = 0; i < 20; i++)
+        {
+            warm.Step(Frame);
+        }
+
+        SelfRescheduling? caller = null;
+        var allocated = SteadyAllocation.LeastOfRuns(SteadyAllocation.Tries, () =>
+        {
+            var fresh = new World();
+            caller = fresh.CreateObject("caller").AddComponent<SelfRescheduling>();
+            fresh.Step(Frame);
+            caller.Begin();
+            return () =>
+            {
+                for (var i = 0; i < 20; i++)
+                {
+                    fresh.Step(Frame);
+                }
+            };
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.True(caller!.Rings >= 2);
     }
 }

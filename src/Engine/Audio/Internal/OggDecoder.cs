@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using NVorbis;
 
 namespace ParcelRelay.Engine.Audio;
@@ -17,20 +16,32 @@ internal static class OggDecoder
         {
             throw new InvalidDataException("no audio stream");
         }
+        // The stream states its length, so the samples go straight into an array of that size
+        // (a long piece of music would otherwise be copied twice while it grows).
         var expected = reader.TotalSamples > 0 && reader.TotalSamples < int.MaxValue / channels ? (int)reader.TotalSamples * channels : 0;
-        var pcm = new List<short>(expected);
+        var pcm = new short[Math.Max(expected, ChunkFrames * channels)];
+        var count = 0;
         var buffer = new float[ChunkFrames * channels];
         int read;
         while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
         {
+            if (count + read > pcm.Length)
+            {
+                Array.Resize(ref pcm, Math.Max(pcm.Length * 2, count + read));
+            }
             for (var i = 0; i < read; i++)
             {
-                pcm.Add(ToPcm16(buffer[i]));
+                pcm[count + i] = ToPcm16(buffer[i]);
             }
+            count += read;
         }
         // A truncated stream can end mid-frame; keep whole frames only.
-        var whole = pcm.Count - pcm.Count % channels;
-        return new AudioClip(name, reader.SampleRate, channels, CollectionsMarshal.AsSpan(pcm)[..whole].ToArray());
+        var whole = count - count % channels;
+        if (whole != pcm.Length)
+        {
+            Array.Resize(ref pcm, whole);
+        }
+        return new AudioClip(name, reader.SampleRate, channels, pcm);
     }
 
     private static short ToPcm16(float sample) => (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);

@@ -3,6 +3,7 @@ using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Physics;
 using ParcelRelay.Game.Audio;
 using ParcelRelay.Game.Input;
+using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Shell.Kit;
 
 namespace ParcelRelay.Game.Levels.Loading.Car;
@@ -24,8 +25,8 @@ public class Level_04_Car_BoxLoadingController : Component, ILevelTouchPiece
     public Level_04_Car_Box? loadingBox;
     public List<Collider2D> list_AllColliders = new();
 
-    /// <summary>Every box handed over, stowed or sliding.</summary>
-    public List<Level_04_Car_Box> list_CollectBox = new();
+    /// <summary>Every box handed over, stowed or sliding; room for the longest load, so it never grows in play.</summary>
+    public List<Level_04_Car_Box> list_CollectBox = new(Level_04_Car_General.GetBoxCount(GamesMainEnums.DELIVERY_SPEED_TYPE.high));
 
     /// <summary>x: slide per frame; y: the step of one up or down press.</summary>
     public Vector2 moveSpeed = new(0.01f, 0.1325f);
