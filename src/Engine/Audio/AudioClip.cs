@@ -43,6 +43,9 @@ public sealed class AudioClip
     public object? BackendHandle { get; set; }
 
     /// <summary>A silent mono clip of a given duration, for tests and placeholders.</summary>
+    /// <summary>Another clip over the same samples (no copy), with a back-end handle of its own.</summary>
+    internal AudioClip Share() => new(Name, SampleRate, Channels, samples);
+
     public static AudioClip Silence(string name, float seconds, int sampleRate = 22050) =>
         new(name, sampleRate, 1, new short[Math.Max(0, (int)MathF.Round(seconds * sampleRate))]);
 

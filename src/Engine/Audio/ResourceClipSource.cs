@@ -17,7 +17,14 @@ public sealed class ResourceClipSource : IClipSource
 
     private readonly ResourceLoader resources;
     private readonly EngineLog log;
+    // Decoded samples never change, so every world of the process shares one decoding of a file
+    // (by its full path); each world still gets clips of its own, since a back end hangs its buffer
+    // on the clip. Only good decodings are shared: a missing or broken file is tried again, and
+    // warned about, in each world.
+    private static readonly ConcurrentDictionary<string, Lazy<DecodedClip>> SharedDecodings = new(StringComparer.Ordinal);
+
     private readonly Func<string, Lazy<DecodedClip>> startDecoding;
+    private readonly Func<string, Lazy<DecodedClip>> startSharedDecoding;
     private readonly ConcurrentDictionary<string, Lazy<DecodedClip>> clips = new(StringComparer.Ordinal);
     private int decodings;
 
@@ -25,7 +32,8 @@ public sealed class ResourceClipSource : IClipSource
     {
         this.resources = resources;
         this.log = log;
-        startDecoding = path => new Lazy<DecodedClip>(() => Decode(path), LazyThreadSafetyMode.ExecutionAndPublication);
+        startDecoding = path => new Lazy<DecodedClip>(() => DecodeShared(path), LazyThreadSafetyMode.ExecutionAndPublication);
+        startSharedDecoding = full => new Lazy<DecodedClip>(() => Decode(full), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     /// <summary>How many files have been decoded so far, on any thread.</summary>
@@ -79,21 +87,47 @@ public sealed class ResourceClipSource : IClipSource
     public bool Holds(string path) => clips.ContainsKey(path);
 
     /// <summary>Forgets the clip; asked for again, it is decoded again. Returns it, or null when it was not decoded.</summary>
-    public AudioClip? Release(string path) =>
-        HasClipName(path) && clips.TryRemove(path, out var decoding) && decoding.IsValueCreated ? decoding.Value.Clip : null;
+    public AudioClip? Release(string path)
+    {
+        if (!HasClipName(path) || !clips.TryRemove(path, out var decoding))
+        {
+            return null;
+        }
+        // Let the samples go too (long music pieces are the reason to release at all).
+        if (resources.FullPath(path + Extension) is { } full)
+        {
+            SharedDecodings.TryRemove(full, out _);
+        }
+        return decoding.IsValueCreated ? decoding.Value.Clip : null;
+    }
 
     private static bool HasClipName(string path) => !string.IsNullOrEmpty(path) && !path.EndsWith('/');
 
-    // Runs on whichever thread asks first, so it reads the file itself and leaves the warning for Load.
-    private DecodedClip Decode(string path)
+    // Runs on whichever thread asks first, so it leaves the warning for Load.
+    private DecodedClip DecodeShared(string path)
     {
-        Interlocked.Increment(ref decodings);
         var file = path + Extension;
         var full = resources.FullPath(file);
         if (full is null || !File.Exists(full))
         {
             return DecodedClip.Failed($"missing resource '{file}'");
         }
+        var shared = SharedDecodings.GetOrAdd(full, startSharedDecoding);
+        var decoded = shared.Value;
+        if (decoded.Clip is not { } clip)
+        {
+            SharedDecodings.TryRemove(new KeyValuePair<string, Lazy<DecodedClip>>(full, shared));
+            return DecodedClip.Failed(decoded.Warning!.Replace(full, file, StringComparison.Ordinal));
+        }
+        return new DecodedClip(clip.Share(), null);
+    }
+
+    private DecodedClip Decode(string full)
+    {
+        Interlocked.Increment(ref decodings);
+        var name = Path.GetRelativePath(resources.Root!, full);
+        var path = name.EndsWith(Extension, StringComparison.Ordinal) ? name[..^Extension.Length] : name;
+        path = path.Replace(Path.DirectorySeparatorChar, '/');
         try
         {
             return new DecodedClip(OggDecoder.Decode(path, File.ReadAllBytes(full)), null);
@@ -102,7 +136,7 @@ public sealed class ResourceClipSource : IClipSource
         {
             // The file may vanish or be locked, and the decoder throws many kinds of exception on
             // damaged data; any of them means "no clip".
-            return DecodedClip.Failed($"broken sound '{file}': {e.Message}");
+            return DecodedClip.Failed($"broken sound '{path + Extension}': {e.Message}");
         }
     }
 }

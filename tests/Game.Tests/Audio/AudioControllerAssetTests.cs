@@ -53,8 +53,8 @@ public sealed class AudioControllerAssetTests : IDisposable
 
         Assert.True(rig.Audio.IsPrepared);
         Assert.Equal(decoded, clips.Decodings);
-        // Every effect and the random piece drawn ahead.
-        Assert.Equal(AudioController.EffectClips.Count + 1, decoded);
+        // Every effect was made ready ahead (decoded here, or by an earlier world of this process).
+        Assert.All(AudioController.EffectClips, path => Assert.True(clips.Holds(path), $"{path} is ready"));
         Assert.Empty(rig.Log.Warnings);
     }
 

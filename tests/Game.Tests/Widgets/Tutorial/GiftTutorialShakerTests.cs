@@ -1,7 +1,9 @@
+using ParcelRelay.Game.Tests.Shell;
 using System.Numerics;
 
 namespace ParcelRelay.Game.Tests.Widgets.Tutorial;
 
+[Collection(GameCollection.Name)]
 public sealed class GiftTutorialShakerTests
 {
     private static readonly Vector3 Normal = new(2f, 2f, 1f);

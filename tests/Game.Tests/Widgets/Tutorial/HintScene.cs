@@ -1,8 +1,9 @@
-using System.Numerics;
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Hosting;
 using ParcelRelay.Engine.Rendering;
+using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Widgets.Tutorial;
+using System.Numerics;
 
 namespace ParcelRelay.Game.Tests.Widgets.Tutorial;
 
@@ -13,6 +14,8 @@ internal sealed class HintScene
 
     public HintScene()
     {
+        // The hints play their sounds through the scene-wide audio controller: none is left over.
+        GameProcessState.Reset();
         World = new World(new WorldOptions { Screen = new ScreenSize(1280, 720) });
         Host = new HeadlessHost(World);
     }

@@ -1,8 +1,10 @@
 using ParcelRelay.Engine.Core;
+using ParcelRelay.Game.Tests.Shell;
 using static ParcelRelay.Game.Widgets.Tutorial.TutorialHandController;
 
 namespace ParcelRelay.Game.Tests.Widgets.Tutorial;
 
+[Collection(GameCollection.Name)]
 public sealed class TutorialHandControllerTests
 {
     [Fact]
