@@ -37,6 +37,7 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
     private static readonly Vector4 WholeTexture = new(0f, 0f, 1f, 1f);
 
     private readonly GraphicsDevice device;
+    private readonly EngineLog log;
     private readonly TextureStore textures;
     private readonly QuadBatch batch;
     private readonly QuadBatch copies;
@@ -57,6 +58,7 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
     public DesktopRenderBackend(GraphicsDevice device, ResourceLoader resources, EngineLog log)
     {
         this.device = device;
+        this.log = log;
         textures = new TextureStore(device, resources, log);
         batch = new QuadBatch(device);
         copies = new QuadBatch(device, tinted: false) { Sampler = SamplerState.PointClamp };
@@ -131,10 +133,9 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
             return;
         }
         framesSinceDrawn = 0;
-        BackdropCopied = CopiesBackdrop && CoversView(frame);
+        BackdropCopied = CopiesBackdrop && CoversView(frame) && MakeBackdrop();
         if (BackdropCopied)
         {
-            MakeBackdrop();
             BeginDrawing();
             DrawBackdrop();
             DrawCommands(1);
@@ -201,19 +202,32 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
         return left <= visible.X && right >= visible.XMax && bottom <= visible.Y && top >= visible.YMax;
     }
 
-    /// <summary>Draws the backdrop into its screen-sized picture when it or the view changed.</summary>
-    private void MakeBackdrop()
+    /// <summary>
+    /// Draws the backdrop into its screen-sized picture when it or the view changed; false (and
+    /// from then on the backdrop drawn from its page) when the driver cannot make the picture.
+    /// </summary>
+    private bool MakeBackdrop()
     {
         var view = frame.View;
         if (backdropMade && backdropView == view && backdropSource.LooksLike(frame[0]))
         {
-            return;
+            return true;
         }
         if (backdrop is null || backdrop.Width != view.ScreenWidth || backdrop.Height != view.ScreenHeight)
         {
             backdrop?.Dispose();
-            backdrop = new RenderTarget2D(device, Math.Max(1, view.ScreenWidth), Math.Max(1, view.ScreenHeight), false,
-                SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            backdrop = null;
+            try
+            {
+                backdrop = new RenderTarget2D(device, Math.Max(1, view.ScreenWidth), Math.Max(1, view.ScreenHeight), false,
+                    SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            }
+            catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+            {
+                log.Warning($"the backdrop is drawn from its page every frame: {e.Message}");
+                CopiesBackdrop = false;
+                return false;
+            }
         }
         device.SetRenderTarget(backdrop);
         BeginDrawing();
@@ -222,6 +236,7 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
         backdropSource = frame[0];
         backdropView = view;
         backdropMade = true;
+        return true;
     }
 
     /// <summary>Each pixel of the picture lands on one pixel of the screen, so it needs no filtering.</summary>
