@@ -80,6 +80,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         wallClock.Start();
     }
 
+    /// <summary>The back end the world is drawn through (tests compare its frames).</summary>
+    internal DesktopRenderBackend? Renderer => backend;
+
     /// <summary>The event watch on MonoGame's SDL, when it could be added (tests push events through it).</summary>
     internal SdlEventWatch? EventWatch { get; private set; }
 
@@ -177,10 +180,25 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         return EventWatch;
     }
 
+    /// <summary>
+    /// The world is drawn here, before MonoGame decides to show the frame: a frame that looks
+    /// like the last is neither drawn nor presented, so the window keeps showing it (a scripted
+    /// run or a screenshot always draws).
+    /// </summary>
+    protected override bool BeginDraw()
+    {
+        if (!base.BeginDraw())
+        {
+            return false;
+        }
+        world.Screen = BackBufferSize();
+        backend!.AlwaysDraw = IsScripted || input.ScreenshotPressed;
+        world.Render(backend);
+        return backend.FrameDrawn;
+    }
+
     protected override void Draw(GameTime gameTime)
     {
-        world.Screen = BackBufferSize();
-        world.Render(backend!);
         HasDrawnFrame = true;
         if (input.ScreenshotPressed)
         {

@@ -6,6 +6,7 @@ using ParcelRelay.Engine.Resources;
 using EngineColor = ParcelRelay.Engine.Core.Color;
 using EngineRect = ParcelRelay.Engine.Core.Rect;
 using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace ParcelRelay.Engine.Desktop.Rendering;
 
@@ -14,6 +15,12 @@ namespace ParcelRelay.Engine.Desktop.Rendering;
 /// see-through, no blending for opaque pictures (cheaper on a software rasteriser), scissor
 /// rectangles for masks, and the fade overlay last, over everything. Quads of one page in a row
 /// share one draw call; a change of page, blend or clip starts the next.
+/// <para>
+/// Each frame is recorded first. A frame that looks exactly like the last one is not drawn at all
+/// (the window keeps showing it), except every <see cref="FullRedrawEvery"/> frames to be safe.
+/// A backdrop that covers the whole view is scaled and filtered once into a screen-sized picture,
+/// then copied 1:1 without filtering each frame: a software rasteriser pays far less per pixel.
+/// </para>
 /// </summary>
 public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
 {
@@ -24,45 +31,59 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
     /// </summary>
     public const int SharpPagesAboveHeight = 1200;
 
+    /// <summary>Frames between two drawn frames at most, even when nothing changes.</summary>
+    public const int FullRedrawEvery = 60;
+
     private static readonly Vector4 WholeTexture = new(0f, 0f, 1f, 1f);
 
     private readonly GraphicsDevice device;
+    private readonly EngineLog log;
     private readonly TextureStore textures;
     private readonly QuadBatch batch;
+    private readonly QuadBatch copies;
     private readonly StripBatch strips;
     private readonly Texture2D white;
     private readonly RasterizerState unclipped = new() { CullMode = CullMode.None, ScissorTestEnable = false };
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    private ViewInfo view;
+    private FrameRecord frame = new();
+    private FrameRecord previous = new();
+    private int framesSinceDrawn;
+    private RenderTarget2D? backdrop;
+    private DrawCommand backdropSource;
+    private ViewInfo backdropView;
+    private bool backdropMade;
     private EngineRect? clip;
     private bool opaqueBlend;
 
     public DesktopRenderBackend(GraphicsDevice device, ResourceLoader resources, EngineLog log)
     {
         this.device = device;
+        this.log = log;
         textures = new TextureStore(device, resources, log);
         batch = new QuadBatch(device);
+        copies = new QuadBatch(device, tinted: false) { Sampler = SamplerState.PointClamp };
         strips = new StripBatch(device);
         white = new Texture2D(device, 1, 1);
         white.SetData([XnaColor.White]);
     }
 
+    /// <summary>Draw the next frames even when they look like the last (the frame is to be shown or read).</summary>
+    public bool AlwaysDraw { get; set; }
+
+    /// <summary>Whether a full-view backdrop is copied from its screen-sized picture (a test turns it off to compare).</summary>
+    public bool CopiesBackdrop { get; set; } = true;
+
+    /// <summary>True when the last frame was drawn into the back buffer, so it is to be presented.</summary>
+    public bool FrameDrawn { get; private set; }
+
+    /// <summary>True when the last drawn frame's backdrop came from its screen-sized picture.</summary>
+    public bool BackdropCopied { get; private set; }
+
     public void Begin(in ViewInfo frameView)
     {
-        view = frameView;
-        textures.BeginFrame(view.ScreenHeight > SharpPagesAboveHeight);
-        clip = null;
-        opaqueBlend = false;
-        device.BlendState = BlendState.AlphaBlend;
-        device.DepthStencilState = DepthStencilState.None;
-        device.RasterizerState = unclipped;
-        if (!view.BackgroundCovered)
-        {
-            // Only the colour: nothing reads depth or stencil, so clearing them is wasted work.
-            device.Clear(ClearOptions.Target, Premultiplied.Color(view.Background with { A = 1f }), 1f, 0);
-        }
-        batch.SetProjection(ViewProjection.WorldToClip(view));
-        strips.SetProjection(ViewProjection.WorldToClip(view));
+        (frame, previous) = (previous, frame);
+        frame.Begin(frameView);
+        textures.BeginFrame(frameView.ScreenHeight > SharpPagesAboveHeight);
     }
 
     public void Draw(in QuadDraw quad)
@@ -72,49 +93,205 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
         {
             return;
         }
-        SetClip(quad.Clip);
-        SetBlend(quad.Opaque);
-        var uv = quad.Texture is null ? WholeTexture : TextureCoordinates(quad.Texture, quad.Source);
-        batch.Add(page, quad.Transform, uv, Premultiplied.Color(quad.Color));
+        frame.Add(new DrawCommand
+        {
+            Page = page,
+            Uv = quad.Texture is null ? WholeTexture : TextureCoordinates(quad.Texture, quad.Source),
+            Transform = quad.Transform,
+            Color = Premultiplied.Color(quad.Color),
+            Clip = quad.Clip,
+            Opaque = quad.Opaque,
+        });
     }
 
     public void DrawStrip(in StripDraw strip)
     {
         var page = strip.Texture is null ? white : textures.Get(strip.Texture);
-        if (page is null)
+        var count = Math.Min(strip.VertexCount, strip.Vertices.Length);
+        if (page is null || count < 3)
         {
             return;
         }
-        SetClip(strip.Clip);
-        // The quads before it are drawn first, so the painter's order holds.
-        batch.Flush();
-        var uv = strip.Texture is null ? WholeTexture : TextureCoordinates(strip.Texture, strip.Source);
-        strips.Draw(page, strip, uv);
+        frame.Add(new DrawCommand
+        {
+            Page = page,
+            Uv = strip.Texture is null ? WholeTexture : TextureCoordinates(strip.Texture, strip.Source),
+            Transform = strip.Transform,
+            StripColor = strip.Color,
+            Clip = strip.Clip,
+            StripStart = frame.CopyStrip(strip.Vertices.AsSpan(0, count)),
+            StripCount = count,
+        });
     }
 
     public void End(float overlayAlpha)
     {
-        SetClip(null);
-        SetBlend(false);
-        if (overlayAlpha > 0f)
+        frame.OverlayAlpha = overlayAlpha;
+        FrameDrawn = AlwaysDraw || ++framesSinceDrawn >= FullRedrawEvery || !LooksLikePrevious();
+        if (!FrameDrawn)
         {
-            // A little larger than the view, so rounding never leaves a lit edge.
-            var visible = ViewProjection.VisibleWorld(view);
-            var cover = Matrix3x2.CreateScale(visible.Width * 1.1f, visible.Height * 1.1f)
-                * Matrix3x2.CreateTranslation(visible.X - visible.Width * 0.05f, visible.Y - visible.Height * 0.05f);
-            batch.Add(white, cover, WholeTexture, Premultiplied.Color(new EngineColor(0f, 0f, 0f, overlayAlpha)));
+            return;
         }
-        batch.Flush();
+        framesSinceDrawn = 0;
+        BackdropCopied = CopiesBackdrop && CoversView(frame) && MakeBackdrop();
+        if (BackdropCopied)
+        {
+            BeginDrawing();
+            DrawBackdrop();
+            DrawCommands(1);
+        }
+        else
+        {
+            if (!frame.View.BackgroundCovered)
+            {
+                // Only the colour: nothing reads depth or stencil, so clearing them is wasted work.
+                device.Clear(ClearOptions.Target, Premultiplied.Color(frame.View.Background with { A = 1f }), 1f, 0);
+            }
+            BeginDrawing();
+            DrawCommands(0);
+        }
     }
 
     public void Dispose()
     {
         batch.Dispose();
+        copies.Dispose();
         strips.Dispose();
         textures.Dispose();
         white.Dispose();
+        backdrop?.Dispose();
         unclipped.Dispose();
         clipped.Dispose();
+    }
+
+    private bool LooksLikePrevious()
+    {
+        if (frame.Count != previous.Count || frame.View != previous.View
+            || frame.OverlayAlpha != previous.OverlayAlpha)
+        {
+            return false;
+        }
+        for (var i = 0; i < frame.Count; i++)
+        {
+            if (!frame.SameAs(previous, i))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>True when the first quad alone hides the whole view: unclipped, opaque, square to the screen.</summary>
+    private static bool CoversView(FrameRecord record)
+    {
+        if (record.Count == 0 || !record.View.BackgroundCovered)
+        {
+            return false;
+        }
+        ref readonly var first = ref record[0];
+        var m = first.Transform;
+        if (!first.Opaque || first.IsStrip || first.Clip is not null || m.M12 != 0f || m.M21 != 0f)
+        {
+            return false;
+        }
+        var left = MathF.Min(m.M31, m.M31 + m.M11);
+        var right = MathF.Max(m.M31, m.M31 + m.M11);
+        var bottom = MathF.Min(m.M32, m.M32 + m.M22);
+        var top = MathF.Max(m.M32, m.M32 + m.M22);
+        var visible = ViewProjection.VisibleWorld(record.View);
+        return left <= visible.X && right >= visible.XMax && bottom <= visible.Y && top >= visible.YMax;
+    }
+
+    /// <summary>
+    /// Draws the backdrop into its screen-sized picture when it or the view changed; false (and
+    /// from then on the backdrop drawn from its page) when the driver cannot make the picture.
+    /// </summary>
+    private bool MakeBackdrop()
+    {
+        var view = frame.View;
+        if (backdropMade && backdropView == view && backdropSource.LooksLike(frame[0]))
+        {
+            return true;
+        }
+        if (backdrop is null || backdrop.Width != view.ScreenWidth || backdrop.Height != view.ScreenHeight)
+        {
+            backdrop?.Dispose();
+            backdrop = null;
+            try
+            {
+                backdrop = new RenderTarget2D(device, Math.Max(1, view.ScreenWidth), Math.Max(1, view.ScreenHeight), false,
+                    SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            }
+            catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+            {
+                log.Warning($"the backdrop is drawn from its page every frame: {e.Message}");
+                CopiesBackdrop = false;
+                return false;
+            }
+        }
+        device.SetRenderTarget(backdrop);
+        BeginDrawing();
+        DrawCommands(0, 1);
+        device.SetRenderTarget(null);
+        backdropSource = frame[0];
+        backdropView = view;
+        backdropMade = true;
+        return true;
+    }
+
+    /// <summary>Each pixel of the picture lands on one pixel of the screen, so it needs no filtering.</summary>
+    private void DrawBackdrop()
+    {
+        var visible = ViewProjection.VisibleWorld(frame.View);
+        SetBlend(true);
+        copies.SetProjection(ViewProjection.WorldToClip(frame.View));
+        copies.Add(backdrop!, Matrix3x2.CreateScale(visible.Width, visible.Height) * Matrix3x2.CreateTranslation(visible.X, visible.Y),
+            WholeTexture, XnaColor.White);
+        copies.Flush();
+    }
+
+    private void BeginDrawing()
+    {
+        clip = null;
+        opaqueBlend = false;
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = unclipped;
+        batch.SetProjection(ViewProjection.WorldToClip(frame.View));
+        strips.SetProjection(ViewProjection.WorldToClip(frame.View));
+    }
+
+    /// <summary>The recorded commands from <paramref name="from"/> up to <paramref name="to"/> (the end, and then the fade, when negative).</summary>
+    private void DrawCommands(int from, int to = -1)
+    {
+        var last = to < 0 ? frame.Count : to;
+        for (var i = from; i < last; i++)
+        {
+            ref readonly var command = ref frame[i];
+            SetClip(command.Clip);
+            if (command.IsStrip)
+            {
+                // The quads before it are drawn first, so the painter's order holds.
+                batch.Flush();
+                strips.Draw(command.Page, frame.Strip(command), command.Transform, command.StripColor, command.Uv);
+            }
+            else
+            {
+                SetBlend(command.Opaque);
+                batch.Add(command.Page, command.Transform, command.Uv, command.Color);
+            }
+        }
+        SetClip(null);
+        SetBlend(false);
+        if (to < 0 && frame.OverlayAlpha > 0f)
+        {
+            // A little larger than the view, so rounding never leaves a lit edge.
+            var visible = ViewProjection.VisibleWorld(frame.View);
+            var cover = Matrix3x2.CreateScale(visible.Width * 1.1f, visible.Height * 1.1f)
+                * Matrix3x2.CreateTranslation(visible.X - visible.Width * 0.05f, visible.Y - visible.Height * 0.05f);
+            batch.Add(white, cover, WholeTexture, Premultiplied.Color(new EngineColor(0f, 0f, 0f, frame.OverlayAlpha)));
+        }
+        batch.Flush();
     }
 
     /// <summary>
@@ -150,7 +327,7 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
         if (next is { } rect)
         {
             device.RasterizerState = clipped;
-            device.ScissorRectangle = ViewProjection.Scissor(view, rect);
+            device.ScissorRectangle = ViewProjection.Scissor(frame.View, rect);
         }
         else
         {

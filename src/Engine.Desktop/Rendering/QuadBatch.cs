@@ -22,13 +22,17 @@ internal sealed class QuadBatch : IDisposable
     private Texture2D? texture;
     private int quads;
 
-    public QuadBatch(GraphicsDevice device)
+    /// <summary>How the next flushes sample their texture (filtered unless a picture maps 1:1 to pixels).</summary>
+    public SamplerState Sampler { get; set; } = SamplerState.LinearClamp;
+
+    /// <param name="tinted">False leaves out the vertex colour: a plain texture copy, which a software rasteriser does fastest.</param>
+    public QuadBatch(GraphicsDevice device, bool tinted = true)
     {
         this.device = device;
         effect = new BasicEffect(device)
         {
             TextureEnabled = true,
-            VertexColorEnabled = true,
+            VertexColorEnabled = tinted,
             LightingEnabled = false,
             World = XnaMatrix.Identity,
             View = XnaMatrix.Identity,
@@ -92,7 +96,7 @@ internal sealed class QuadBatch : IDisposable
         device.Textures[0] = null;
         effect.Texture = texture;
         effect.CurrentTechnique.Passes[0].Apply();
-        device.SamplerStates[0] = SamplerState.LinearClamp;
+        device.SamplerStates[0] = Sampler;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quads * 4, indices, 0, quads * 2);
         quads = 0;
     }

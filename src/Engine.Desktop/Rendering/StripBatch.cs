@@ -33,9 +33,9 @@ internal sealed class StripBatch : IDisposable
     public void SetProjection(in XnaMatrix worldToClip) => effect.Projection = worldToClip;
 
     /// <summary>Draws the strip at once; <paramref name="uv"/> holds the picture's left, top, right and bottom texture coordinates.</summary>
-    public void Draw(Texture2D texture, in StripDraw strip, in Vector4 uv)
+    public void Draw(Texture2D texture, ReadOnlySpan<StripVertex> strip, in Matrix3x2 transform, in Core.Color tint, in Vector4 uv)
     {
-        var count = Math.Min(strip.VertexCount, strip.Vertices.Length);
+        var count = strip.Length;
         if (count < 3)
         {
             return;
@@ -44,14 +44,12 @@ internal sealed class StripBatch : IDisposable
         {
             Array.Resize(ref vertices, Math.Max(count, vertices.Length * 2));
         }
-        var m = strip.Transform;
         for (var i = 0; i < count; i++)
         {
-            ref readonly var source = ref strip.Vertices[i];
-            var world = Vector2.Transform(source.Position, m);
-            var tint = source.Color;
-            var color = Premultiplied.Color(new Core.Color(tint.R * strip.Color.R, tint.G * strip.Color.G,
-                tint.B * strip.Color.B, tint.A * strip.Color.A));
+            ref readonly var source = ref strip[i];
+            var world = Vector2.Transform(source.Position, transform);
+            var own = source.Color;
+            var color = Premultiplied.Color(new Core.Color(own.R * tint.R, own.G * tint.G, own.B * tint.B, own.A * tint.A));
             var u = uv.X + (uv.Z - uv.X) * source.Uv.X;
             var v = uv.W + (uv.Y - uv.W) * source.Uv.Y;
             vertices[i] = new VertexPositionColorTexture(new XnaVector3(world.X, world.Y, 0f), color, new XnaVector2(u, v));

@@ -1,0 +1,107 @@
+using Microsoft.Xna.Framework.Graphics;
+using ParcelRelay.Desktop.Tests.Window;
+using ParcelRelay.Engine.Desktop.Rendering;
+using Xunit.Abstractions;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace ParcelRelay.Desktop.Tests.Rendering;
+
+/// <summary>
+/// The real window copies a full-view backdrop from a screen-sized picture made once; the frame
+/// must be the very one that drawing the backdrop's own picture every frame gives, and a frame
+/// that changes nothing is not drawn again until the safety redraw.
+/// </summary>
+[Trait("Category", "RealWindow")]
+[Collection(InProcessWindowCollection.Name)]
+public sealed class BackdropCopyWindowTests : IDisposable
+{
+    // Per colour channel: the same picture at the same place, give or take rounding.
+    private const int Tolerance = 2;
+
+    private readonly ITestOutputHelper output;
+
+    public BackdropCopyWindowTests(ITestOutputHelper output)
+    {
+        this.output = output;
+        InProcessWindow.CurrentLog = line => output.WriteLine(line);
+    }
+
+    public void Dispose() => InProcessWindow.CurrentLog = null;
+
+    [Fact]
+    public void A_frame_with_the_copied_backdrop_equals_the_frame_drawn_from_the_pages()
+    {
+        if (InProcessWindow.MissingPrerequisite() is { } missing)
+        {
+            output.WriteLine($"skipped: {missing}");
+            return;
+        }
+        var window = InProcessWindow.Shared;
+        Assert.True(window.WaitFor(world => world.Clock.Time > 1f, TimeSpan.FromSeconds(20)), "the game did not run");
+
+        var (copied, drawn, usedCopy) = window.OnGame(world =>
+        {
+            var renderer = window.Host!.Renderer!;
+            var device = window.Host.GraphicsDevice;
+            try
+            {
+                renderer.AlwaysDraw = true;
+                world.Render(renderer);
+                var withCopy = renderer.BackdropCopied;
+                var first = ReadBackBuffer(device);
+                renderer.CopiesBackdrop = false;
+                world.Render(renderer);
+                return (first, ReadBackBuffer(device), withCopy);
+            }
+            finally
+            {
+                renderer.CopiesBackdrop = true;
+                renderer.AlwaysDraw = false;
+            }
+        });
+
+        Assert.True(usedCopy, "the screen shown has no full-view backdrop to copy");
+        var wrong = copied.Zip(drawn).Count(pair => Differ(pair.First, pair.Second));
+        output.WriteLine($"{wrong} of {copied.Length} pixels differ");
+        Assert.Equal(0, wrong);
+    }
+
+    [Fact]
+    public void A_frame_like_the_last_is_not_drawn_until_the_safety_redraw()
+    {
+        if (InProcessWindow.MissingPrerequisite() is { } missing)
+        {
+            output.WriteLine($"skipped: {missing}");
+            return;
+        }
+        var window = InProcessWindow.Shared;
+        Assert.True(window.WaitFor(world => world.Clock.Time > 1f, TimeSpan.FromSeconds(20)), "the game did not run");
+
+        var drawn = window.OnGame(world =>
+        {
+            var renderer = window.Host!.Renderer!;
+            var results = new List<bool>();
+            // Nothing steps between these: every frame after the first looks like the one before.
+            for (var i = 0; i <= DesktopRenderBackend.FullRedrawEvery; i++)
+            {
+                world.Render(renderer);
+                results.Add(renderer.FrameDrawn);
+            }
+            return results;
+        });
+
+        // The first may differ from the game's last frame; of the rest only the safety redraw is drawn.
+        Assert.Equal(1, drawn.Skip(1).Count(wasDrawn => wasDrawn));
+    }
+
+    private static XnaColor[] ReadBackBuffer(GraphicsDevice device)
+    {
+        var parameters = device.PresentationParameters;
+        var pixels = new XnaColor[parameters.BackBufferWidth * parameters.BackBufferHeight];
+        device.GetBackBufferData(pixels);
+        return pixels;
+    }
+
+    private static bool Differ(XnaColor a, XnaColor b) =>
+        Math.Abs(a.R - b.R) > Tolerance || Math.Abs(a.G - b.G) > Tolerance || Math.Abs(a.B - b.B) > Tolerance;
+}
