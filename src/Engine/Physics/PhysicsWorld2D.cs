@@ -104,6 +104,7 @@ public sealed class PhysicsWorld2D : IWorldModule
         {
             effectors[i].ApplyForces(this, deltaTime);
         }
+        SweepPolicy.Apply(native, deltaTime);
         native.Step(deltaTime);
         for (var i = 0; i < bodies.Count; i++)
         {

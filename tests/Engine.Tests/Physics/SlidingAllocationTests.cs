@@ -1,0 +1,31 @@
+using System.Numerics;
+using ParcelRelay.Engine.Physics;
+using ParcelRelay.Game.Testing;
+
+namespace ParcelRelay.Engine.Tests.Physics;
+
+public sealed class SlidingAllocationTests
+{
+    [Fact]
+    public void A_box_sliding_along_a_floor_allocates_nothing_per_frame()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground(new Vector2(0f, -0.5f), new Vector2(400f, 1f));
+        var box = scene.Box(new Vector2(-150f, 0.5f), new Vector2(1f, 1f));
+        box.GetComponent<Rigidbody2D>()!.SleepingAllowed = false;
+        scene.StepSeconds(0.5f);
+        var body = box.GetComponent<Rigidbody2D>()!;
+
+        var allocated = SteadyAllocation.Least(SteadyAllocation.Tries, () =>
+        {
+            for (var i = 0; i < 30; i++)
+            {
+                body.Velocity = new Vector2(6f, body.Velocity.Y);
+                scene.Host.Step(1);
+            }
+        });
+
+        Assert.True(body.Position.X > -150f, "the box should have slid along the floor");
+        Assert.Equal(0, allocated);
+    }
+}
