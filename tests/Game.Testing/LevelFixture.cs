@@ -1,3 +1,4 @@
+using ParcelRelay.Engine.Audio;
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Diagnostics;
 using ParcelRelay.Engine.Hosting;
@@ -17,6 +18,9 @@ public sealed partial class LevelFixture : IDisposable
 {
     public const float FrameRate = 60f;
 
+    // The test run's worlds decode each sound file once between them.
+    private static readonly SampleCache SharedSamples = new();
+
     /// <param name="level">The level to start at; null starts the game as a launch does, at the menu.</param>
     /// <param name="levels">Another level list (a template swapped for a test); the game's own when null.</param>
     /// <param name="start">False leaves the world without the game, for a test that starts it itself.</param>
@@ -35,6 +39,7 @@ public sealed partial class LevelFixture : IDisposable
             Screen = screen ?? new ScreenSize(1280, 720),
             DataFolder = dataFolder,
             AssetsRoot = RepoFolders.Assets,
+            Samples = SharedSamples,
         });
         Host = new HeadlessHost(World);
         StartLevel = level;

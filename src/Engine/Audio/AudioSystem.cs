@@ -68,7 +68,7 @@ public sealed class AudioSystem : IWorldModule, IDisposable
     /// <summary>Adds an audio system to the world; clips come from its assets folder unless given.</summary>
     public static AudioSystem Install(World world, IAudioOutput output, IClipSource? clips = null)
     {
-        var system = new AudioSystem(output, clips ?? new ResourceClipSource(world.Resources, world.Log));
+        var system = new AudioSystem(output, clips ?? new ResourceClipSource(world.Resources, world.Log, world.Samples));
         world.AddModule(system);
         return system;
     }

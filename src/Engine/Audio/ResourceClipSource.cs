@@ -17,21 +17,20 @@ public sealed class ResourceClipSource : IClipSource
 
     private readonly ResourceLoader resources;
     private readonly EngineLog log;
-    // Decoded samples never change, so every world of the process shares one decoding of a file
-    // (by its full path); each world still gets clips of its own, since a back end hangs its buffer
-    // on the clip. Only good decodings are shared: a missing or broken file is tried again, and
-    // warned about, in each world.
-    private static readonly ConcurrentDictionary<string, Lazy<DecodedClip>> SharedDecodings = new(StringComparer.Ordinal);
+    // The samples may be shared with other worlds; this world still gets clips of its own, since
+    // a back end hangs its buffer on the clip.
+    private readonly SampleCache samples;
 
     private readonly Func<string, Lazy<DecodedClip>> startDecoding;
     private readonly Func<string, Lazy<DecodedClip>> startSharedDecoding;
     private readonly ConcurrentDictionary<string, Lazy<DecodedClip>> clips = new(StringComparer.Ordinal);
     private int decodings;
 
-    public ResourceClipSource(ResourceLoader resources, EngineLog log)
+    public ResourceClipSource(ResourceLoader resources, EngineLog log, SampleCache? samples = null)
     {
         this.resources = resources;
         this.log = log;
+        this.samples = samples ?? new SampleCache();
         startDecoding = path => new Lazy<DecodedClip>(() => DecodeShared(path), LazyThreadSafetyMode.ExecutionAndPublication);
         startSharedDecoding = full => new Lazy<DecodedClip>(() => Decode(full), LazyThreadSafetyMode.ExecutionAndPublication);
     }
@@ -96,7 +95,7 @@ public sealed class ResourceClipSource : IClipSource
         // Let the samples go too (long music pieces are the reason to release at all).
         if (resources.FullPath(path + Extension) is { } full)
         {
-            SharedDecodings.TryRemove(full, out _);
+            samples.Forget(full);
         }
         return decoding.IsValueCreated ? decoding.Value.Clip : null;
     }
@@ -112,11 +111,11 @@ public sealed class ResourceClipSource : IClipSource
         {
             return DecodedClip.Failed($"missing resource '{file}'");
         }
-        var shared = SharedDecodings.GetOrAdd(full, startSharedDecoding);
+        var shared = samples.GetOrAdd(full, startSharedDecoding);
         var decoded = shared.Value;
         if (decoded.Clip is not { } clip)
         {
-            SharedDecodings.TryRemove(new KeyValuePair<string, Lazy<DecodedClip>>(full, shared));
+            samples.Drop(full, shared);
             return DecodedClip.Failed(decoded.Warning!.Replace(full, file, StringComparison.Ordinal));
         }
         return new DecodedClip(clip.Share(), null);

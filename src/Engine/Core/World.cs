@@ -1,3 +1,4 @@
+using ParcelRelay.Engine.Audio;
 using ParcelRelay.Engine.Diagnostics;
 using ParcelRelay.Engine.Input;
 using ParcelRelay.Engine.Rendering;
@@ -45,6 +46,7 @@ public sealed class World
         Tweens = new TweenService(this);
         Input = new InputState();
         Resources = new ResourceLoader(options.AssetsRoot, Log);
+        Samples = options.Samples ?? new SampleCache();
         Preferences = new PreferenceStore(options.DataFolder, Log);
         DataFolder = options.DataFolder;
     }
@@ -57,6 +59,9 @@ public sealed class World
     public TweenService Tweens { get; }
     public InputState Input { get; }
     public ResourceLoader Resources { get; }
+
+    /// <summary>The decoded sounds this world's clips are made from.</summary>
+    public SampleCache Samples { get; }
     public PreferenceStore Preferences { get; }
     public string? DataFolder { get; }
 

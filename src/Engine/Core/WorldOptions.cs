@@ -1,3 +1,4 @@
+using ParcelRelay.Engine.Audio;
 using ParcelRelay.Engine.Diagnostics;
 
 namespace ParcelRelay.Engine.Core;
@@ -14,4 +15,7 @@ public sealed class WorldOptions
     public ScreenSize Screen { get; init; } = new(1280, 720);
 
     public EngineLog? Log { get; init; }
+
+    /// <summary>Decoded sounds shared with other worlds made with the same cache; null gives the world its own.</summary>
+    public SampleCache? Samples { get; init; }
 }
