@@ -70,7 +70,7 @@ internal sealed class BareSpritesGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        if (run.Tick(frames, 0) is { } figures)
+        if (run.Tick(frames, frames, 0) is { } figures)
         {
             Figures = figures;
             Exit();

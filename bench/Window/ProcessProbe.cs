@@ -12,19 +12,21 @@ internal sealed class ProcessProbe
     private TimeSpan processorAtStart;
     private double wallAtStart;
     private int framesAtStart;
+    private int drawnAtStart;
 
-    public void Start(int framesDrawn)
+    public void Start(int framesStepped, int framesDrawn)
     {
         processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
         wallAtStart = wall.Elapsed.TotalSeconds;
-        framesAtStart = framesDrawn;
+        framesAtStart = framesStepped;
+        drawnAtStart = framesDrawn;
     }
 
-    public WindowFigures Finish(int framesDrawn, int warnings)
+    public WindowFigures Finish(int framesStepped, int framesDrawn, int warnings)
     {
         var seconds = Math.Max(1e-6, wall.Elapsed.TotalSeconds - wallAtStart);
         var processor = (Process.GetCurrentProcess().TotalProcessorTime - processorAtStart).TotalSeconds;
-        return new WindowFigures((framesDrawn - framesAtStart) / seconds, processor / seconds, StatusMb("VmRSS:"),
+        return new WindowFigures((framesStepped - framesAtStart) / seconds, (framesDrawn - drawnAtStart) / seconds, processor / seconds, StatusMb("VmRSS:"),
             StatusMb("VmHWM:"), warnings);
     }
 

@@ -33,7 +33,7 @@ internal static class WindowBench
         }
         Console.WriteLine($"window benchmark on display {display}{(server is null ? "" : " (own Xvfb)")}: "
             + $"{WarmUpSeconds:F0} s to settle, then {MeasureSeconds:F0} s measured per program, each idle in its own process");
-        Console.WriteLine($"{"size",-10} {"program",-13} {"fps",6} {"cores",6} {"x bare",7} {"RSS MB",7} {"peak MB",8} {"warnings",8}");
+        Console.WriteLine($"{"size",-10} {"program",-13} {"fps",6} {"drawn",6} {"cores",6} {"x bare",7} {"RSS MB",7} {"peak MB",8} {"warnings",8}");
         var met = true;
         var menuMeasured = false;
         foreach (var (width, height) in Sizes)
@@ -54,7 +54,7 @@ internal static class WindowBench
                 }
                 bare ??= program == "bare" ? figures : null;
                 var ratio = bare is null || program == "bare" ? double.NaN : figures.ProcessorPerWallSecond / bare.ProcessorPerWallSecond;
-                Console.WriteLine($"{width}x{height,-5} {program,-13} {figures.FramesPerSecond,6:F1} {figures.ProcessorPerWallSecond,6:F2} "
+                Console.WriteLine($"{width}x{height,-5} {program,-13} {figures.FramesPerSecond,6:F1} {figures.DrawnPerSecond,6:F1} {figures.ProcessorPerWallSecond,6:F2} "
                     + $"{(double.IsNaN(ratio) ? "" : ratio.ToString("F2", CultureInfo.InvariantCulture)),7} {figures.ResidentMb,7:F0} "
                     + $"{figures.PeakResidentMb,8:F0} {figures.Warnings,8}");
                 if (program == "menu" && width == 1280)

@@ -12,11 +12,12 @@ namespace ParcelRelay.Bench.Window;
 /// <summary>
 /// One measured program in a process of its own, so that its memory and processor are its own:
 /// the bare sprite program (alone or over a backdrop), or the game in its real window showing one
-/// level, left idle.
+/// level (any level's name, any case), left idle. The journeys are the busiest levels left alone:
+/// the car drives and the street scrolls by itself, the ship rocks on moving water.
 /// </summary>
 internal static class WindowChild
 {
-    public static readonly string[] Programs = ["bare", "bare+backdrop", "menu", "packing", "map"];
+    public static readonly string[] Programs = ["bare", "bare+backdrop", "menu", "packing", "map", "delivery_car", "delivery_ship"];
 
     public static int Run(string program, WindowRun run)
     {
@@ -27,20 +28,14 @@ internal static class WindowChild
             Console.WriteLine(bare.Figures?.ToLine());
             return bare.Figures is null ? 1 : 0;
         }
-        LEVEL_TYPE? level = program switch
-        {
-            "menu" => LEVEL_TYPE.Menu,
-            "packing" => LEVEL_TYPE.Packing,
-            "map" => LEVEL_TYPE.Map,
-            _ => null,
-        };
-        if (level is not { } start)
+        if (!Enum.TryParse<LEVEL_TYPE>(program, ignoreCase: true, out var start) || int.TryParse(program, out _))
         {
             Console.Error.WriteLine($"unknown program '{program}'");
             return 2;
         }
         var log = new EngineLog(_ => { });
         var world = new World(new WorldOptions { Log = log, AssetsRoot = RepoFolders.Assets, Screen = new ScreenSize(run.Width, run.Height) });
+        DesktopHost? host = null;
         var options = new DesktopHostOptions
         {
             Width = run.Width,
@@ -51,11 +46,19 @@ internal static class WindowChild
             {
                 GameStatics.Reset();
                 LevelSession.Start(w, start);
-                w.CreateObject("WindowProbe").AddComponent(new WindowProbeComponent { Run = run, Warnings = () => log.Warnings.Count });
+                w.CreateObject("WindowProbe").AddComponent(new WindowProbeComponent
+                {
+                    Run = run,
+                    Warnings = () => log.Warnings.Count,
+                    FramesDrawn = () => host?.FramesDrawn ?? 0,
+                });
             },
         };
-        using var host = new DesktopHost(world, options);
-        host.Run();
+        using (host = new DesktopHost(world, options))
+        {
+            host.Run();
+        }
         return 0;
     }
+
 }

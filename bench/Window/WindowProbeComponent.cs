@@ -9,9 +9,11 @@ internal sealed class WindowProbeComponent : Component
 
     public Func<int>? Warnings { get; init; }
 
+    public Func<int>? FramesDrawn { get; init; }
+
     protected override void Update()
     {
-        if (Run?.Tick(World.FramesRendered, Warnings?.Invoke() ?? 0) is { } figures)
+        if (Run?.Tick(World.FramesRendered, FramesDrawn?.Invoke() ?? World.FramesRendered, Warnings?.Invoke() ?? 0) is { } figures)
         {
             Console.WriteLine(figures.ToLine());
             World.Quit();

@@ -25,14 +25,14 @@ internal sealed class WindowRun
     public double MeasureSeconds { get; }
 
     /// <summary>Returns the figures once the measuring span is over, else null.</summary>
-    public WindowFigures? Tick(int framesDrawn, int warnings)
+    public WindowFigures? Tick(int framesStepped, int framesDrawn, int warnings)
     {
         var seconds = clock.Elapsed.TotalSeconds;
         if (!measuring && seconds >= WarmUpSeconds)
         {
             measuring = true;
-            probe.Start(framesDrawn);
+            probe.Start(framesStepped, framesDrawn);
         }
-        return measuring && seconds >= WarmUpSeconds + MeasureSeconds ? probe.Finish(framesDrawn, warnings) : null;
+        return measuring && seconds >= WarmUpSeconds + MeasureSeconds ? probe.Finish(framesStepped, framesDrawn, warnings) : null;
     }
 }

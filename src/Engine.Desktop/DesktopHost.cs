@@ -70,6 +70,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     /// <summary>True once a frame has been drawn; failures before that are failures to start.</summary>
     public bool HasDrawnFrame { get; private set; }
 
+    /// <summary>Frames drawn and presented so far; frames that would look like the last are not.</summary>
+    public int FramesDrawn { get; private set; }
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -194,6 +197,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         world.Screen = BackBufferSize();
         backend!.AlwaysDraw = IsScripted || input.ScreenshotPressed;
         world.Render(backend);
+        if (backend.FrameDrawn)
+        {
+            FramesDrawn++;
+        }
         return backend.FrameDrawn;
     }
 

@@ -16,10 +16,15 @@ namespace ParcelRelay.Engine.Desktop.Rendering;
 /// rectangles for masks, and the fade overlay last, over everything. Quads of one page in a row
 /// share one draw call; a change of page, blend or clip starts the next.
 /// <para>
-/// Each frame is recorded first. A frame that looks exactly like the last one is not drawn at all
+/// Each frame is recorded first. A frame that looks like the last one drawn is not drawn at all
 /// (the window keeps showing it), except every <see cref="FullRedrawEvery"/> frames to be safe.
-/// A backdrop that covers the whole view is scaled and filtered once into a screen-sized picture,
-/// then copied 1:1 without filtering each frame: a software rasteriser pays far less per pixel.
+/// "Looks like" allows a quad to have moved less than <see cref="UnseenMovePixels"/>: the menu's
+/// gifts sway a tenth of a pixel a frame, and drawing every such step costs a software rasteriser a
+/// whole frame for a change nobody can see. Any other change (picture, colour, clip, count) draws.
+/// When the frame starts with a backdrop that covers the whole view, the backdrop and the commands
+/// after it that stay put (see <see cref="StillCommands"/>) are drawn once into a screen-sized
+/// picture, which each frame copies 1:1 without filtering before drawing the rest: a software
+/// rasteriser pays far less per pixel, and the still part is not blended again every frame.
 /// </para>
 /// </summary>
 public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
@@ -34,6 +39,12 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
     /// <summary>Frames between two drawn frames at most, even when nothing changes.</summary>
     public const int FullRedrawEvery = 60;
 
+    /// <summary>
+    /// How far, in screen pixels, a quad's corners may have moved since the last drawn frame before
+    /// the move is drawn. Filtered pictures move smoothly in steps this small.
+    /// </summary>
+    public const float UnseenMovePixels = 0.5f;
+
     private static readonly Vector4 WholeTexture = new(0f, 0f, 1f, 1f);
 
     private readonly GraphicsDevice device;
@@ -46,12 +57,10 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
     private readonly RasterizerState unclipped = new() { CullMode = CullMode.None, ScissorTestEnable = false };
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private FrameRecord frame = new();
-    private FrameRecord previous = new();
+    private FrameRecord lastDrawn = new();
     private int framesSinceDrawn;
+    private readonly StillCommands still = new();
     private RenderTarget2D? backdrop;
-    private DrawCommand backdropSource;
-    private ViewInfo backdropView;
-    private bool backdropMade;
     private EngineRect? clip;
     private bool opaqueBlend;
 
@@ -77,11 +86,21 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
     public bool FrameDrawn { get; private set; }
 
     /// <summary>True when the last drawn frame's backdrop came from its screen-sized picture.</summary>
-    public bool BackdropCopied { get; private set; }
+    public bool BackdropCopied => CopiedCommands > 0;
+
+    /// <summary>How many leading commands of the last drawn frame came from the screen-sized picture.</summary>
+    public int CopiedCommands { get; private set; }
+
+    /// <summary>How many quads and strips the last frame recorded.</summary>
+    public int CommandCount => frame.Count;
 
     public void Begin(in ViewInfo frameView)
     {
-        (frame, previous) = (previous, frame);
+        if (FrameDrawn)
+        {
+            // A frame left undrawn is recorded over: what the window shows is still the last drawn one.
+            (frame, lastDrawn) = (lastDrawn, frame);
+        }
         frame.Begin(frameView);
         textures.BeginFrame(frameView.ScreenHeight > SharpPagesAboveHeight);
     }
@@ -127,18 +146,18 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
     public void End(float overlayAlpha)
     {
         frame.OverlayAlpha = overlayAlpha;
-        FrameDrawn = AlwaysDraw || ++framesSinceDrawn >= FullRedrawEvery || !LooksLikePrevious();
+        FrameDrawn = AlwaysDraw || ++framesSinceDrawn >= FullRedrawEvery || !LooksLikeLastDrawn();
         if (!FrameDrawn)
         {
             return;
         }
         framesSinceDrawn = 0;
-        BackdropCopied = CopiesBackdrop && CoversView(frame) && MakeBackdrop();
-        if (BackdropCopied)
+        CopiedCommands = PrepareBackdrop();
+        if (CopiedCommands > 0)
         {
             BeginDrawing();
             DrawBackdrop();
-            DrawCommands(1);
+            DrawCommands(CopiedCommands);
         }
         else
         {
@@ -164,16 +183,18 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
         clipped.Dispose();
     }
 
-    private bool LooksLikePrevious()
+    private bool LooksLikeLastDrawn()
     {
-        if (frame.Count != previous.Count || frame.View != previous.View
-            || frame.OverlayAlpha != previous.OverlayAlpha)
+        if (frame.Count != lastDrawn.Count || frame.View != lastDrawn.View
+            || frame.OverlayAlpha != lastDrawn.OverlayAlpha)
         {
             return false;
         }
+        var view = frame.View;
+        var unseenMove = view.WorldHeight > 0f && view.ScreenHeight > 0 ? UnseenMovePixels * view.WorldHeight / view.ScreenHeight : 0f;
         for (var i = 0; i < frame.Count; i++)
         {
-            if (!frame.SameAs(previous, i))
+            if (!frame.LooksLike(lastDrawn, i, unseenMove))
             {
                 return false;
             }
@@ -203,16 +224,18 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
     }
 
     /// <summary>
-    /// Draws the backdrop into its screen-sized picture when it or the view changed; false (and
-    /// from then on the backdrop drawn from its page) when the driver cannot make the picture.
+    /// How many leading commands the screen-sized picture gives this frame, drawing them into it
+    /// first when they changed; 0 (and from then on the frame drawn from its pages) when the driver
+    /// cannot make the picture.
     /// </summary>
-    private bool MakeBackdrop()
+    private int PrepareBackdrop()
     {
-        var view = frame.View;
-        if (backdropMade && backdropView == view && backdropSource.LooksLike(frame[0]))
+        var (count, redraw) = still.Next(frame, lastDrawn, CopiesBackdrop && CoversView(frame));
+        if (count == 0 || !redraw)
         {
-            return true;
+            return count;
         }
+        var view = frame.View;
         if (backdrop is null || backdrop.Width != view.ScreenWidth || backdrop.Height != view.ScreenHeight)
         {
             backdrop?.Dispose();
@@ -226,17 +249,15 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
             {
                 log.Warning($"the backdrop is drawn from its page every frame: {e.Message}");
                 CopiesBackdrop = false;
-                return false;
+                still.Forget();
+                return 0;
             }
         }
         device.SetRenderTarget(backdrop);
         BeginDrawing();
-        DrawCommands(0, 1);
+        DrawCommands(0, count);
         device.SetRenderTarget(null);
-        backdropSource = frame[0];
-        backdropView = view;
-        backdropMade = true;
-        return true;
+        return count;
     }
 
     /// <summary>Each pixel of the picture lands on one pixel of the screen, so it needs no filtering.</summary>

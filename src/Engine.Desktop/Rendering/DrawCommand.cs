@@ -27,7 +27,32 @@ internal struct DrawCommand
     public readonly bool IsStrip => StripCount > 0;
 
     /// <summary>Same picture, place, colour and clip; a strip's vertices are compared by the frame.</summary>
-    public readonly bool LooksLike(in DrawCommand other) =>
-        ReferenceEquals(Page, other.Page) && Uv == other.Uv && Transform == other.Transform && Color == other.Color && StripColor == other.StripColor
+    public readonly bool LooksLike(in DrawCommand other) => Transform == other.Transform && LooksLikeElsewhere(other);
+
+    /// <summary>
+    /// Same picture, colour and clip, and no corner of the quad more than <paramref name="distance"/>
+    /// (world units) from where it was.
+    /// </summary>
+    public readonly bool LooksLikeMovedBy(in DrawCommand other, float distance)
+    {
+        if (!LooksLikeElsewhere(other))
+        {
+            return false;
+        }
+        if (Transform == other.Transform)
+        {
+            return true;
+        }
+        // The unit square's corners are origin, origin + right, origin + up and origin + right + up.
+        var origin = new Vector2(Transform.M31 - other.Transform.M31, Transform.M32 - other.Transform.M32);
+        var right = new Vector2(Transform.M11 - other.Transform.M11, Transform.M12 - other.Transform.M12);
+        var up = new Vector2(Transform.M21 - other.Transform.M21, Transform.M22 - other.Transform.M22);
+        var most = distance * distance;
+        return origin.LengthSquared() <= most && (origin + right).LengthSquared() <= most
+            && (origin + up).LengthSquared() <= most && (origin + right + up).LengthSquared() <= most;
+    }
+
+    private readonly bool LooksLikeElsewhere(in DrawCommand other) =>
+        ReferenceEquals(Page, other.Page) && Uv == other.Uv && Color == other.Color && StripColor == other.StripColor
         && Clip == other.Clip && Opaque == other.Opaque && StripCount == other.StripCount;
 }

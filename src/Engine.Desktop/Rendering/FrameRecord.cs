@@ -55,15 +55,20 @@ internal sealed class FrameRecord
 
     public ReadOnlySpan<StripVertex> Strip(in DrawCommand command) => stripVertices.AsSpan(command.StripStart, command.StripCount);
 
-    /// <summary>True when command <paramref name="index"/> of both frames draws the same pixels.</summary>
-    public bool SameAs(FrameRecord other, int index)
+    /// <summary>
+    /// True when command <paramref name="index"/> of both frames draws the same picture in the same
+    /// colour and clip, a quad's corners at most <paramref name="unseenMove"/> world units apart
+    /// (a strip exactly in place).
+    /// </summary>
+    public bool LooksLike(FrameRecord other, int index, float unseenMove)
     {
         ref readonly var mine = ref commands[index];
         ref readonly var theirs = ref other.commands[index];
-        if (!mine.LooksLike(theirs))
+        if (mine.IsStrip)
         {
-            return false;
+            return mine.LooksLike(theirs)
+                && MemoryMarshal.AsBytes(Strip(mine)).SequenceEqual(MemoryMarshal.AsBytes(other.Strip(theirs)));
         }
-        return !mine.IsStrip || MemoryMarshal.AsBytes(Strip(mine)).SequenceEqual(MemoryMarshal.AsBytes(other.Strip(theirs)));
+        return mine.LooksLikeMovedBy(theirs, unseenMove);
     }
 }

@@ -7,9 +7,9 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace ParcelRelay.Desktop.Tests.Rendering;
 
 /// <summary>
-/// The real window copies a full-view backdrop from a screen-sized picture made once; the frame
-/// must be the very one that drawing the backdrop's own picture every frame gives, and a frame
-/// that changes nothing is not drawn again until the safety redraw.
+/// The real window copies a full-view backdrop, and what stays put over it, from a screen-sized
+/// picture made once; the frame must be the very one that drawing every command from its page
+/// gives, and a frame that changes nothing is not drawn again until the safety redraw.
 /// </summary>
 [Trait("Category", "RealWindow")]
 [Collection(InProcessWindowCollection.Name)]
@@ -29,7 +29,7 @@ public sealed class BackdropCopyWindowTests : IDisposable
     public void Dispose() => InProcessWindow.CurrentLog = null;
 
     [Fact]
-    public void A_frame_with_the_copied_backdrop_equals_the_frame_drawn_from_the_pages()
+    public void A_frame_copied_from_the_still_picture_equals_the_frame_drawn_from_the_pages()
     {
         if (InProcessWindow.MissingPrerequisite() is { } missing)
         {
@@ -39,19 +39,24 @@ public sealed class BackdropCopyWindowTests : IDisposable
         var window = InProcessWindow.Shared;
         Assert.True(window.WaitFor(world => world.Clock.Time > 1f, TimeSpan.FromSeconds(20)), "the game did not run");
 
-        var (copied, drawn, usedCopy) = window.OnGame(world =>
+        var (copied, drawn, copiedCommands, commands) = window.OnGame(world =>
         {
             var renderer = window.Host!.Renderer!;
             var device = window.Host.GraphicsDevice;
             try
             {
+                // Nothing steps between these frames, so every command stays put and goes into the
+                // picture: the gifts blended over the backdrop come from it too.
                 renderer.AlwaysDraw = true;
-                world.Render(renderer);
-                var withCopy = renderer.BackdropCopied;
+                for (var i = 0; i <= StillCommands.BakeAfterDrawnFrames; i++)
+                {
+                    world.Render(renderer);
+                }
+                var fromPicture = renderer.CopiedCommands;
                 var first = ReadBackBuffer(device);
                 renderer.CopiesBackdrop = false;
                 world.Render(renderer);
-                return (first, ReadBackBuffer(device), withCopy);
+                return (first, ReadBackBuffer(device), fromPicture, renderer.CommandCount);
             }
             finally
             {
@@ -60,9 +65,9 @@ public sealed class BackdropCopyWindowTests : IDisposable
             }
         });
 
-        Assert.True(usedCopy, "the screen shown has no full-view backdrop to copy");
+        Assert.True(copiedCommands > 1, $"only {copiedCommands} of {commands} commands came from the picture");
         var wrong = copied.Zip(drawn).Count(pair => Differ(pair.First, pair.Second));
-        output.WriteLine($"{wrong} of {copied.Length} pixels differ");
+        output.WriteLine($"{copiedCommands} of {commands} commands from the picture; {wrong} of {copied.Length} pixels differ");
         Assert.Equal(0, wrong);
     }
 

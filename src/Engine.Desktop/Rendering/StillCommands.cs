@@ -1,0 +1,91 @@
+namespace ParcelRelay.Engine.Desktop.Rendering;
+
+/// <summary>
+/// Decides how much of a frame comes from the screen-sized picture: the leading commands that have
+/// stayed exactly the same for <see cref="BakeAfterDrawnFrames"/> drawn frames (a backdrop, the
+/// map's sea and land, a static overlay) are drawn into the picture once, and each frame copies the
+/// picture and draws only the rest. A command that changes now and then only joins after it has
+/// stayed put a while, so a blinking sign never has the picture redrawn every other frame.
+/// </summary>
+internal sealed class StillCommands
+{
+    /// <summary>Drawn frames a command must stay the same before it goes into the picture.</summary>
+    public const int BakeAfterDrawnFrames = 30;
+
+    private int[] unchangedFor = new int[512];
+    private int bakedCount;
+
+    /// <summary>How many leading commands the picture holds now; 0 when it holds nothing usable.</summary>
+    public int BakedCount => bakedCount;
+
+    /// <summary>
+    /// Call once per drawn frame. Returns how many leading commands to take from the picture (0:
+    /// draw the frame from the pages) and whether the picture must first be drawn again with them.
+    /// </summary>
+    /// <param name="coversView">Whether the first command hides the whole view, so the picture has no hole.</param>
+    public (int Count, bool Redraw) Next(FrameRecord frame, FrameRecord lastDrawn, bool coversView)
+    {
+        var identical = IdenticalPrefix(frame, lastDrawn);
+        CountUnchanged(frame.Count, identical);
+        if (bakedCount > identical)
+        {
+            bakedCount = 0;
+        }
+        if (!coversView)
+        {
+            bakedCount = 0;
+            return (0, false);
+        }
+        var still = StillPrefix(frame.Count);
+        if (still > bakedCount)
+        {
+            bakedCount = still;
+            return (still, true);
+        }
+        return (bakedCount, false);
+    }
+
+    /// <summary>The picture was lost or could not be made: start again from nothing.</summary>
+    public void Forget()
+    {
+        bakedCount = 0;
+        Array.Clear(unchangedFor);
+    }
+
+    private static int IdenticalPrefix(FrameRecord frame, FrameRecord lastDrawn)
+    {
+        if (frame.View != lastDrawn.View)
+        {
+            return 0;
+        }
+        var count = Math.Min(frame.Count, lastDrawn.Count);
+        var same = 0;
+        while (same < count && frame.LooksLike(lastDrawn, same, 0f))
+        {
+            same++;
+        }
+        return same;
+    }
+
+    private void CountUnchanged(int count, int identical)
+    {
+        if (count > unchangedFor.Length)
+        {
+            Array.Resize(ref unchangedFor, Math.Max(count, unchangedFor.Length * 2));
+        }
+        for (var i = 0; i < count; i++)
+        {
+            unchangedFor[i] = i < identical ? unchangedFor[i] + 1 : 0;
+        }
+    }
+
+    private int StillPrefix(int count)
+    {
+        var still = 0;
+        while (still < count && unchangedFor[still] >= BakeAfterDrawnFrames)
+        {
+            still++;
+        }
+        return still;
+    }
+}
