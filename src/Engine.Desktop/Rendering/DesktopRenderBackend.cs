@@ -230,7 +230,8 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
     /// </summary>
     private int PrepareBackdrop()
     {
-        var (count, redraw) = still.Next(frame, lastDrawn, CopiesBackdrop && CoversView(frame));
+        var coversView = CoversView(frame);
+        var (count, redraw) = still.Next(frame, lastDrawn, LeastStillArea(coversView));
         if (count == 0 || !redraw)
         {
             return count;
@@ -254,10 +255,28 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
             }
         }
         device.SetRenderTarget(backdrop);
+        if (!coversView)
+        {
+            device.Clear(ClearOptions.Target, Premultiplied.Color(frame.View.Background with { A = 1f }), 1f, 0);
+        }
         BeginDrawing();
         DrawCommands(0, count);
         device.SetRenderTarget(null);
         return count;
+    }
+
+    /// <summary>
+    /// How much of the view the still commands must cover before the picture pays: nothing over a
+    /// backdrop that hides the view, the whole view over the clear colour (a clear is almost free),
+    /// none at all when the frame promised a covering backdrop it does not have.
+    /// </summary>
+    private float? LeastStillArea(bool coversView)
+    {
+        var view = frame.View;
+        return !CopiesBackdrop ? null
+            : coversView ? 0f
+            : view.BackgroundCovered ? null
+            : view.WorldWidth * view.WorldHeight;
     }
 
     /// <summary>Each pixel of the picture lands on one pixel of the screen, so it needs no filtering.</summary>

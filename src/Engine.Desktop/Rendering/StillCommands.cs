@@ -6,6 +6,10 @@ namespace ParcelRelay.Engine.Desktop.Rendering;
 /// map's sea and land, a static overlay) are drawn into the picture once, and each frame copies the
 /// picture and draws only the rest. A command that changes now and then only joins after it has
 /// stayed put a while, so a blinking sign never has the picture redrawn every other frame.
+/// <para>
+/// Without a backdrop the picture starts from the clear colour; copying it then costs more than
+/// clearing, so it is used only once the still commands cover at least the view's area.
+/// </para>
 /// </summary>
 internal sealed class StillCommands
 {
@@ -22,22 +26,24 @@ internal sealed class StillCommands
     /// Call once per drawn frame. Returns how many leading commands to take from the picture (0:
     /// draw the frame from the pages) and whether the picture must first be drawn again with them.
     /// </summary>
-    /// <param name="coversView">Whether the first command hides the whole view, so the picture has no hole.</param>
-    public (int Count, bool Redraw) Next(FrameRecord frame, FrameRecord lastDrawn, bool coversView)
+    /// <param name="leastArea">
+    /// The world area the still commands must cover for the picture to be worth copying: 0 when the
+    /// first command is a backdrop hiding the whole view, null when no picture may be used.
+    /// </param>
+    public (int Count, bool Redraw) Next(FrameRecord frame, FrameRecord lastDrawn, float? leastArea)
     {
         var identical = IdenticalPrefix(frame, lastDrawn);
         CountUnchanged(frame.Count, identical);
-        if (bakedCount > identical)
+        if (bakedCount > identical || leastArea is null)
         {
             bakedCount = 0;
         }
-        if (!coversView)
+        if (leastArea is not { } least)
         {
-            bakedCount = 0;
             return (0, false);
         }
         var still = StillPrefix(frame.Count);
-        if (still > bakedCount)
+        if (still > bakedCount && (least <= 0f || Area(frame, still) >= least))
         {
             bakedCount = still;
             return (still, true);
@@ -50,6 +56,18 @@ internal sealed class StillCommands
     {
         bakedCount = 0;
         Array.Clear(unchangedFor);
+    }
+
+    /// <summary>The world area the first <paramref name="count"/> quads cover, overlaps counted twice.</summary>
+    private static float Area(FrameRecord frame, int count)
+    {
+        var area = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            var m = frame[i].Transform;
+            area += MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21);
+        }
+        return area;
     }
 
     private static int IdenticalPrefix(FrameRecord frame, FrameRecord lastDrawn)

@@ -1,7 +1,11 @@
+using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using ParcelRelay.Desktop.Tests.Window;
 using ParcelRelay.Engine.Desktop.Rendering;
 using Xunit.Abstractions;
+using ParcelRelay.Engine.Rendering;
+using EngineColor = ParcelRelay.Engine.Core.Color;
+using EngineRect = ParcelRelay.Engine.Core.Rect;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace ParcelRelay.Desktop.Tests.Rendering;
@@ -69,6 +73,57 @@ public sealed class BackdropCopyWindowTests : IDisposable
         var wrong = copied.Zip(drawn).Count(pair => Differ(pair.First, pair.Second));
         output.WriteLine($"{copiedCommands} of {commands} commands from the picture; {wrong} of {copied.Length} pixels differ");
         Assert.Equal(0, wrong);
+    }
+
+    [Fact]
+    public void Still_quads_over_the_clear_colour_copied_from_the_picture_equal_the_quads_drawn()
+    {
+        if (InProcessWindow.MissingPrerequisite() is { } missing)
+        {
+            output.WriteLine($"skipped: {missing}");
+            return;
+        }
+        var window = InProcessWindow.Shared;
+        Assert.True(window.WaitFor(world => world.Clock.Time > 1f, TimeSpan.FromSeconds(20)), "the game did not run");
+
+        var (copied, drawn, copiedCommands) = window.OnGame(world =>
+        {
+            var device = window.Host!.GraphicsDevice;
+            using var renderer = new DesktopRenderBackend(device, world.Resources, world.Log) { AlwaysDraw = true };
+            var view = new ViewInfo(Vector2.Zero, 2f, 2f * device.PresentationParameters.BackBufferWidth / device.PresentationParameters.BackBufferHeight,
+                new EngineColor(0.2f, 0.5f, 0.9f, 1f), device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+            for (var i = 0; i <= StillCommands.BakeAfterDrawnFrames; i++)
+            {
+                DrawSeeThroughBands(renderer, view);
+            }
+            var fromPicture = renderer.CopiedCommands;
+            var first = ReadBackBuffer(device);
+            renderer.CopiesBackdrop = false;
+            DrawSeeThroughBands(renderer, view);
+            return (first, ReadBackBuffer(device), fromPicture);
+        });
+
+        Assert.True(copiedCommands > 0, "nothing came from the picture");
+        var wrong = copied.Zip(drawn).Count(pair => Differ(pair.First, pair.Second));
+        output.WriteLine($"{copiedCommands} commands from the picture; {wrong} of {copied.Length} pixels differ");
+        Assert.Equal(0, wrong);
+    }
+
+    /// <summary>Overlapping half-see-through bands over the clear colour, one clipped below the middle, more than the view's area in all.</summary>
+    private static void DrawSeeThroughBands(DesktopRenderBackend renderer, in ViewInfo view)
+    {
+        renderer.Begin(view);
+        for (var i = 0; i < 6; i++)
+        {
+            var left = -view.WorldWidth / 2f + i * view.WorldWidth / 8f;
+            renderer.Draw(new QuadDraw
+            {
+                Transform = Matrix3x2.CreateScale(view.WorldWidth / 3f, view.WorldHeight * 0.9f) * Matrix3x2.CreateTranslation(left, -0.9f),
+                Color = new EngineColor(i / 6f, 1f - i / 6f, 0.5f, 0.6f),
+                Clip = i == 3 ? new EngineRect(-0.5f, -0.8f, 1f, 0.6f) : null,
+            });
+        }
+        renderer.End(0f);
     }
 
     [Fact]

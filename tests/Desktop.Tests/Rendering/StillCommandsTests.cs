@@ -42,17 +42,30 @@ public class StillCommandsTests
     }
 
     [Fact]
-    public void Without_a_backdrop_covering_the_view_or_after_a_resize_the_picture_is_given_up()
+    public void When_the_picture_may_not_be_used_or_after_a_resize_it_is_given_up()
     {
         DrawFrames(StillCommands.BakeAfterDrawnFrames + 1, _ => [0f, 0f]);
         Assert.Equal(2, still.BakedCount);
 
         Record([0f, 0f], View);
-        Assert.Equal((0, false), still.Next(frame, lastDrawn, coversView: false));
+        Assert.Equal((0, false), still.Next(frame, lastDrawn, leastArea: null));
         Swap();
 
         Record([0f, 0f], View with { ScreenWidth = 1920, ScreenHeight = 1080 });
-        Assert.Equal((0, false), still.Next(frame, lastDrawn, coversView: true));
+        Assert.Equal((0, false), still.Next(frame, lastDrawn, leastArea: 0f));
+    }
+
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(8, 8)]
+    public void Over_the_clear_colour_the_picture_is_used_only_once_the_still_commands_cover_the_view(int unitQuads, int expected)
+    {
+        var viewArea = View.WorldWidth * View.WorldHeight;
+        var offsets = new float[unitQuads];
+
+        var steps = DrawFrames(StillCommands.BakeAfterDrawnFrames + 1, _ => offsets, viewArea);
+
+        Assert.Equal(expected, steps[^1].Count);
     }
 
     public static TheoryData<string, float, float, float, bool> Moves => new()
@@ -91,13 +104,13 @@ public class StillCommandsTests
     }
 
     /// <summary>Draws <paramref name="count"/> frames whose quads sit at the x offsets given per frame.</summary>
-    private List<(int Count, bool Redraw)> DrawFrames(int count, Func<int, float[]> offsets)
+    private List<(int Count, bool Redraw)> DrawFrames(int count, Func<int, float[]> offsets, float leastArea = 0f)
     {
         var steps = new List<(int, bool)>();
         for (var i = 0; i < count; i++)
         {
             Record(offsets(i), View);
-            steps.Add(still.Next(frame, lastDrawn, coversView: true));
+            steps.Add(still.Next(frame, lastDrawn, leastArea));
             Swap();
         }
         return steps;
