@@ -16,25 +16,17 @@ public abstract class Collider2D : Component
 {
     private readonly List<Fixture> fixtures = new();
     private readonly List<Shape> shapeScratch = new();
-    private bool isTrigger;
     private Vector2 offset;
     private float friction = 0.4f;
     private float bounciness;
     private PhysicsWorld2D? physics;
 
-    /// <summary>A trigger reports overlaps and never pushes.</summary>
-    public bool IsTrigger
-    {
-        get => isTrigger;
-        set
-        {
-            isTrigger = value;
-            for (var i = 0; i < fixtures.Count; i++)
-            {
-                fixtures[i].IsSensor = value;
-            }
-        }
-    }
+    /// <summary>
+    /// A trigger reports overlaps and never pushes. Its shapes are solid to the physics library,
+    /// whose contacts the world switches off every step (see <see cref="PhysicsWorld2D"/>): the
+    /// library's own sensors build fresh arrays for every nearby pair each step.
+    /// </summary>
+    public bool IsTrigger { get; set; }
 
     /// <summary>The shape's centre in the object's local units.</summary>
     public Vector2 Offset
@@ -132,7 +124,6 @@ public abstract class Collider2D : Component
         for (var i = 0; i < shapeScratch.Count; i++)
         {
             var fixture = body.CreateFixture(shapeScratch[i]);
-            fixture.IsSensor = isTrigger;
             fixture.Friction = friction;
             fixture.Restitution = bounciness;
             fixture.Tag = this;

@@ -53,6 +53,7 @@ public sealed class PhysicsWorld2D : IWorldModule
         ground = native.CreateBody(AVector2.Zero, 0f, BodyType.Static);
         native.ContactManager.BeginContact = OnBeginContact;
         native.ContactManager.EndContact = OnEndContact;
+        native.ContactManager.PreSolve = KeepTriggersFromPushing;
         pointQuery = CollectAtPoint;
         areaQuery = CollectInArea;
         rayQuery = CollectOnRay;
@@ -407,6 +408,22 @@ public sealed class PhysicsWorld2D : IWorldModule
         rigidbody.SyncedRadians = transform.EulerAngles.Z * PhysicsMath.ToRadians;
     }
 
+    /// <summary>
+    /// Runs for every contact the library updates, before solving and before the time-of-impact
+    /// pass: a contact with a trigger is switched off for this step, so it is neither solved nor
+    /// swept, and its touching still starts and ends contacts as a sensor's would.
+    /// </summary>
+    private static void KeepTriggersFromPushing(Contact contact, ref Manifold oldManifold)
+    {
+        if (IsTriggerContact(contact))
+        {
+            contact.Enabled = false;
+        }
+    }
+
+    private static bool IsTriggerContact(Contact contact) =>
+        contact.FixtureA.Tag is Collider2D { IsTrigger: true } || contact.FixtureB.Tag is Collider2D { IsTrigger: true };
+
     private bool OnBeginContact(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b)
@@ -421,7 +438,7 @@ public sealed class PhysicsWorld2D : IWorldModule
             return true;
         }
         var e = NewEvent(contact, a, b, begin: true);
-        if (contact.Manifold.PointCount > 0)
+        if (!e.IsTrigger && contact.Manifold.PointCount > 0)
         {
             contact.GetWorldManifold(out var normal, out var points);
             e.Normal = PhysicsMath.FromNative(normal);
@@ -458,7 +475,7 @@ public sealed class PhysicsWorld2D : IWorldModule
         A = a,
         B = b,
         Begin = begin,
-        IsTrigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor,
+        IsTrigger = IsTriggerContact(contact),
         RelativeVelocity = begin ? PhysicsMath.FromNative(contact.FixtureB.Body.LinearVelocity - contact.FixtureA.Body.LinearVelocity) : Vector2.Zero,
     };
 

@@ -181,18 +181,6 @@ public class ParalaxItem : Component
     {
     }
 
-    /// <summary>Switches every collider of the item off, so it can touch nothing more.</summary>
-    public void DisableColliders()
-    {
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            if (colliders[i].IsAlive)
-            {
-                colliders[i].Enabled = false;
-            }
-        }
-    }
-
     private void SetImg()
     {
         if (selfSprite is null || list_ImageString is not { Length: > 0 } names)

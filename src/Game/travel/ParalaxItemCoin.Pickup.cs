@@ -10,6 +10,7 @@ namespace ParcelRelay.Game.Travel;
 public partial class ParalaxItemCoin
 {
     private bool isCollected;
+    private GameCoinsController? flyingTo;
 
     /// <summary>
     /// The coin has reached the counter: back to its pool for another run past the vehicle, or gone
@@ -35,6 +36,22 @@ public partial class ParalaxItemCoin
     {
         base.ResetForPool();
         isCollected = false;
+        flyingTo = null;
+    }
+
+    /// <summary>The flight into the counter has ended (its tween calls this by name).</summary>
+    public void OnCollectFlightArrived()
+    {
+        var counter = flyingTo;
+        flyingTo = null;
+        if (counter is { IsAlive: true })
+        {
+            counter.OnAddCollectCoinComplete(this);
+        }
+        else
+        {
+            OnCollectFlightComplete();
+        }
     }
 
     /// <summary>Whether the coin has been picked up (a coin counts once).</summary>
@@ -42,7 +59,8 @@ public partial class ParalaxItemCoin
 
     /// <summary>
     /// Counts the coin for the journey, plays its sound and hands it to the counter, which flies
-    /// it in and destroys it. Its colliders go, so nothing touches it again on its way.
+    /// it in. Its colliders stay: a coin counts once, vehicles pass through coins, and switching a
+    /// collider off and on again would rebuild its body when the pool hands the coin out again.
     /// </summary>
     public void Collect()
     {
@@ -57,9 +75,9 @@ public partial class ParalaxItemCoin
         OnParalaxItemShow = null;
         coinsCollect++;
         AudioController.instance?.PlaySoundEffect(SOUND_TYPE.\u0421ommon_GameCoin);
-        DisableColliders();
         if (GameCoinsController.instance is { } counter)
         {
+            flyingTo = counter;
             counter.AddCollectCoin(this);
         }
         else

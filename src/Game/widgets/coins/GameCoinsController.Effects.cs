@@ -18,6 +18,7 @@ public sealed partial class GameCoinsController
     private readonly List<Renderer> coinRenderers = new();
     // Per coin of list_CollectCoins, in the same order: whether it added a coin (not at the limit).
     private readonly List<int> collectGains = new();
+    private TweenOptions? collectFlight;
 
     /// <summary>
     /// Changes the coins by <paramref name="value"/> (negative to spend) and flies coins between
@@ -76,15 +77,15 @@ public sealed partial class GameCoinsController
         collectGains.Add(coins - before);
         pendingGain += coins - before;
         var target = Transform.InverseTransformPoint(new Vector3(c.X, c.Y, c.Z - CollectDepthOffset));
-        World.Tweens.MoveTo(coin.GameObject, target, new TweenOptions
+        // The coin itself hears of its arrival, so one set of options serves every flight.
+        collectFlight ??= new TweenOptions
         {
             Speed = CollectSpeed,
             Ease = EaseType.Linear,
             IsLocal = true,
-            OnComplete = nameof(OnAddCollectCoinComplete),
-            OnCompleteTarget = GameObject,
-            OnCompleteParams = coin,
-        });
+            OnComplete = nameof(ParalaxItemCoin.OnCollectFlightArrived),
+        };
+        World.Tweens.MoveTo(coin.GameObject, target, collectFlight);
     }
 
     /// <summary>A picked-up coin has reached the counter.</summary>

@@ -108,19 +108,12 @@ public class CoinsFlightTests
         Assert.All(arrivals, p => Assert.Equal(game.Counter.CoinPoint, p, Near));
     }
 
-    private static ParalaxItemCoin LevelCoin(CoinsGame game, Vector3 position)
-    {
-        var obj = game.World.CreateObject("Coin", game.Level!.Transform);
-        obj.Transform.Position = position;
-        obj.AddComponent(new SpriteRenderer { Sprite = GameAtlas.Sprite(game.World, "Common_Coin"), SortingOrder = 5 });
-        return obj.AddComponent<ParalaxItemCoin>();
-    }
 
     [Fact]
     public void A_picked_up_coin_counts_once_for_the_journey_and_the_counter_and_flies_into_the_counter()
     {
         using var game = new CoinsGame(LEVEL_TYPE.Delivery_Car, storedCoins: 10);
-        var coin = LevelCoin(game, new Vector3(-0.5f, -0.3f, 0f));
+        var coin = game.LevelCoin(new Vector3(-0.5f, -0.3f, 0f));
 
         coin.Collect();
         coin.Collect();
@@ -154,8 +147,8 @@ public class CoinsFlightTests
     public void The_counter_counts_only_the_coins_that_have_arrived_while_others_still_fly()
     {
         using var game = new CoinsGame(LEVEL_TYPE.Delivery_Car, storedCoins: 10);
-        var near = LevelCoin(game, game.Counter.CoinPoint - new Vector3(0.2f, 0f, 0f));
-        var far = LevelCoin(game, new Vector3(-1.5f, -0.8f, 0f));
+        var near = game.LevelCoin(game.Counter.CoinPoint - new Vector3(0.2f, 0f, 0f));
+        var far = game.LevelCoin(new Vector3(-1.5f, -0.8f, 0f));
         game.Counter.AddEffectCoin(new Vector3(-1.5f, 0.8f, 0f), 5, EFFECT_DIRRECTION.to_coin);
         near.Collect();
         far.Collect();
@@ -175,7 +168,7 @@ public class CoinsFlightTests
     {
         using var game = new CoinsGame(LEVEL_TYPE.Delivery_Car, storedCoins: 10);
         game.Counter.AddEffectCoin(Vector3.Zero, 20, EFFECT_DIRRECTION.to_coin);
-        var coin = LevelCoin(game, new Vector3(-1f, 0f, 0f));
+        var coin = game.LevelCoin(new Vector3(-1f, 0f, 0f));
         coin.Collect();
         var effector = game.Counter.CollectEffects[0];
         game.Host.StepSeconds(0.3f);
@@ -196,7 +189,7 @@ public class CoinsFlightTests
     public void Coins_from_a_level_that_goes_away_still_arrive()
     {
         using var game = new CoinsGame(LEVEL_TYPE.Delivery_Car, storedCoins: 10);
-        var coin = LevelCoin(game, new Vector3(-1.5f, -0.8f, 0f));
+        var coin = game.LevelCoin(new Vector3(-1.5f, -0.8f, 0f));
         coin.Collect();
         game.Counter.AddEffectCoin(new Vector3(-1f, 0f, 0f), 5, EFFECT_DIRRECTION.to_coin);
         game.Balloons.Generation();

@@ -1,8 +1,11 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
+using ParcelRelay.Engine.Physics;
+using ParcelRelay.Engine.Rendering;
 using ParcelRelay.Game.Input;
 using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Tests.Shell;
+using ParcelRelay.Game.Travel;
 using ParcelRelay.Game.Widgets.Coins;
 
 namespace ParcelRelay.Game.Tests.Widgets.Coins;
@@ -60,6 +63,19 @@ internal sealed class CoinsGame : IDisposable
 
     /// <summary>Presses and releases at a world point (the camera looks at the origin).</summary>
     public void Tap(Vector3 world) => Host.Click(ScreenOf(world));
+
+    /// <summary>A coin of the current level at <paramref name="position"/>, with a trigger circle as the journeys' coins have.</summary>
+    public ParalaxItemCoin LevelCoin(Vector3 position, bool withTrigger = false)
+    {
+        var obj = World.CreateObject("Coin", Level!.Transform);
+        obj.Transform.Position = position;
+        obj.AddComponent(new SpriteRenderer { Sprite = GameAtlas.Sprite(World, "Common_Coin"), SortingOrder = 5 });
+        if (withTrigger)
+        {
+            obj.AddComponent(new CircleCollider2D { Radius = 0.1f, IsTrigger = true });
+        }
+        return obj.AddComponent<ParalaxItemCoin>();
+    }
 
     /// <summary>Steps frames until the counter has nothing flying and has finished counting.</summary>
     public void StepUntilSettled() =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Tests.Shell;
 using static ParcelRelay.Game.Widgets.Coins.GameCoinsController;
 using ParcelRelay.Game.Testing;
@@ -23,6 +24,35 @@ public class CoinsSteadyPlayTests
 
         Assert.True(game.Counter.IsCounting);
         Assert.True(backend.Quads > 10);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Picking_up_a_journey_coin_and_its_flight_to_the_counter_allocate_nothing()
+    {
+        CoinsGame? game = null;
+        var allocated = SteadyAllocation.LeastOfRuns(SteadyAllocation.Tries, () =>
+        {
+            game?.Dispose();
+            game = new CoinsGame(LEVEL_TYPE.Delivery_Car, storedCoins: 10);
+            // A first coin all the way in, and the number's pulse over: the tween pool, the counter's
+            // lists and the operations called by name are all made once.
+            game.LevelCoin(new Vector3(0.5f, -0.3f, 0f), withTrigger: true).Collect();
+            game.StepUntilSettled();
+            game.Host.StepSeconds(1f);
+            // A few frames, so the physics has taken the new trigger in (it steps at its own rate).
+            var coin = game.LevelCoin(new Vector3(-0.5f, -0.3f, 0f), withTrigger: true);
+            game.Host.Step(3);
+            // Up to just before it lands: this coin has no pool to go back to, so it is destroyed there.
+            return () =>
+            {
+                coin.Collect();
+                game.Host.Step(3);
+            };
+        });
+        using var played = game!;
+
+        Assert.Single(played.Counter.CollectCoins);
         Assert.Equal(0, allocated);
     }
 

@@ -10,16 +10,20 @@ public sealed class Level_05_Ship_Paralax_ItemBuoy : ParalaxItem
 {
     public const float RockAngle = 8f;
 
+    // Made once per buoy: each keeps its own pace every time the pool hands it out.
+    private TweenOptions? rocking;
+
     public override void Init()
     {
         base.Init();
         Transform.LocalEulerAngles = new Vector3(0f, 0f, -RockAngle);
-        World.Tweens.RotateTo(GameObject, new Vector3(0f, 0f, RockAngle), new TweenOptions
+        rocking ??= new TweenOptions
         {
             Time = GameRandom.Range(0.9f, 1.3f),
             Ease = EaseType.EaseInOutSine,
             Loop = LoopType.PingPong,
             IsLocal = true,
-        });
+        };
+        World.Tweens.RotateTo(GameObject, new Vector3(0f, 0f, RockAngle), rocking);
     }
 }
