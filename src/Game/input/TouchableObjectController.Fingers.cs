@@ -60,8 +60,7 @@ public partial class TouchableObjectController
 
     private void ReleaseOutside(int fingerId)
     {
-        list_untouched_objects = new List<WatchTouchableObjects>();
-        list_untouched_outside_objects = new List<WatchTouchableObjects>();
+        BeginReleaseLists();
         MoveFingerRecords(list_moving_objects, fingerId);
         MoveFingerRecords(list_touched_objects, fingerId);
         OnTouchUpOutside?.Invoke();

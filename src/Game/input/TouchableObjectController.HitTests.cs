@@ -12,8 +12,7 @@ public partial class TouchableObjectController
     /// <summary>Hit-tests a press or a release against the watch list and updates the lists; true when it concerned an object.</summary>
     private bool HitTestPass(Vector2 screen, int fingerId, bool press)
     {
-        list_untouched_objects = new List<WatchTouchableObjects>();
-        list_untouched_outside_objects = new List<WatchTouchableObjects>();
+        BeginReleaseLists();
         var world = ToWorld(screen);
         if (!press)
         {

@@ -33,6 +33,10 @@ public partial class TouchableObjectController : Component
     public List<WatchTouchableObjects> list_moving_objects = new();
     public List<GameObject> list_UnprocessedObjects = new();
 
+    // The release lists of the pass before, kept aside rather than cleared (see BeginReleaseLists).
+    private List<WatchTouchableObjects> spareUntouched = new();
+    private List<WatchTouchableObjects> spareUntouchedOutside = new();
+
     public bool isWait;
     public bool limitTouchZone = true;
     public float minSwipeLength = 100f;
@@ -92,6 +96,19 @@ public partial class TouchableObjectController : Component
         bottomStripHeight = height * bannerRatio;
         bottomLeftWithBannerBack = bottomLeft + new Vector2(0f, bottomStripHeight);
         bottomRightWithBannerBack = bottomRight + new Vector2(0f, bottomStripHeight);
+    }
+
+    /// <summary>
+    /// Starts the release lists of a new pass empty. The last pass's lists are swapped aside, not
+    /// cleared: a handler may still be walking them when its action starts another pass (a button
+    /// that opens a pop-up), and swapping instead of making new lists keeps a tap from allocating.
+    /// </summary>
+    private void BeginReleaseLists()
+    {
+        (list_untouched_objects, spareUntouched) = (spareUntouched, list_untouched_objects);
+        (list_untouched_outside_objects, spareUntouchedOutside) = (spareUntouchedOutside, list_untouched_outside_objects);
+        list_untouched_objects.Clear();
+        list_untouched_outside_objects.Clear();
     }
 
     protected override void Update()

@@ -2,6 +2,7 @@ using System.Numerics;
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Input;
 using ParcelRelay.Game.Input;
+using ParcelRelay.Game.Testing;
 
 namespace ParcelRelay.Game.Tests.Input;
 
@@ -71,6 +72,27 @@ public class TouchableObjectControllerTests
         Assert.Equal(0.25f, position.Y, 0.001f);
         Assert.Equal(-10.01f, position.Z, 0.0001f);
         Assert.Equal(1, scene["Move"]);
+    }
+
+    [Fact]
+    public void Taps_on_an_object_and_on_empty_space_allocate_nothing()
+    {
+        var scene = new TouchScene();
+        scene.Watch("Parcel", Vector3.Zero);
+        scene.Host.StepSeconds(1f);
+        void TapBoth()
+        {
+            scene.Press(0f, 0f);
+            scene.Release(0f, 0f);
+            scene.Press(1f, 0.5f);
+            scene.Release(1f, 0.5f);
+        }
+        TapBoth();
+
+        var allocated = SteadyAllocation.Least(SteadyAllocation.Tries, TapBoth);
+
+        Assert.True(scene["Up"] > SteadyAllocation.Tries, "the taps on the object were released on it");
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
