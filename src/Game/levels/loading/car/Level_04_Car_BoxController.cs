@@ -1,5 +1,6 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
+using ParcelRelay.Engine.Physics;
 using ParcelRelay.Engine.Tweening;
 using ParcelRelay.Game.Audio;
 using ParcelRelay.Game.Shell;
@@ -78,13 +79,15 @@ public class Level_04_Car_BoxController : Component
             {
                 continue;
             }
+            // Waiting on the conveyor the box touches nothing and is carried, but its body is made
+            // now: making it when the box is handed in would cost that frame a body and a shape.
             if (box.selfCollider is { } collider)
             {
-                collider.Enabled = false;
+                collider.IsTrigger = true;
             }
             if (box.selfRigitBody is { } body)
             {
-                body.Enabled = false;
+                body.BodyType = RigidbodyType2D.Kinematic;
             }
             box.Transform.LocalEulerAngles = new Vector3(0f, 0f, GameRandom.Range(0, 4) * 90f);
             var h = BoxHeight(box);

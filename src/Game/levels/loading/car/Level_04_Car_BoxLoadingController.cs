@@ -64,11 +64,11 @@ public class Level_04_Car_BoxLoadingController : Component, ILevelTouchPiece
         loadingBox = box;
         if (box.selfRigitBody is { } body)
         {
-            body.Enabled = true;
+            body.BodyType = RigidbodyType2D.Dynamic;
         }
         if (box.selfCollider is { } collider)
         {
-            collider.Enabled = true;
+            collider.IsTrigger = false;
         }
         box.OnBoxMoveComplete = boxMoveComplete;
         box.OnBoxCheckButtonEnable = boxCheckButtonEnable;
