@@ -90,6 +90,12 @@ public sealed class ObjectPoolControllerList
             return;
         }
         obj.ResetForPool();
+        if (obj.Transform.Parent != parent)
+        {
+            // A coin back from the counter it flew into: idle pieces wait under their layer, so
+            // they go with its level instead of piling up under the counter.
+            obj.Transform.SetParent(parent, true);
+        }
         if (!isActive && obj.HasColliders)
         {
             // Switching a collider off and on rebuilds its body; parked far below, it keeps it.

@@ -11,6 +11,8 @@ public partial class ParalaxItemCoin
 {
     private bool isCollected;
     private GameCoinsController? flyingTo;
+    // The picture's drawing order before the counter brought it to the front; unset while not flown.
+    private int? restSortingOrder;
 
     /// <summary>
     /// The coin has reached the counter: back to its pool for another run past the vehicle, or gone
@@ -37,6 +39,11 @@ public partial class ParalaxItemCoin
         base.ResetForPool();
         isCollected = false;
         flyingTo = null;
+        if (restSortingOrder is { } order && selfSprite?.selfSprite is { } picture)
+        {
+            picture.SortingOrder = order;
+        }
+        restSortingOrder = null;
     }
 
     /// <summary>The flight into the counter has ended (its tween calls this by name).</summary>
@@ -78,6 +85,7 @@ public partial class ParalaxItemCoin
         if (GameCoinsController.instance is { } counter)
         {
             flyingTo = counter;
+            restSortingOrder = selfSprite?.selfSprite?.SortingOrder;
             counter.AddCollectCoin(this);
         }
         else

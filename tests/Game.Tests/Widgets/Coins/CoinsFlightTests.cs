@@ -1,6 +1,7 @@
 using System.Numerics;
 using ParcelRelay.Engine.Core;
 using ParcelRelay.Engine.Rendering;
+using ParcelRelay.Game.Levels.Delivery.Ship;
 using ParcelRelay.Game.Shell;
 using ParcelRelay.Game.Tests.Shell;
 using ParcelRelay.Game.Travel;
@@ -141,6 +142,28 @@ public class CoinsFlightTests
         Assert.Empty(game.Counter.CollectCoins);
         game.StepUntilSettled();
         Assert.Equal("11", game.Text);
+    }
+
+    [Fact]
+    public void A_coin_back_from_its_flight_waits_in_its_pool_under_its_level_drawn_as_before_and_goes_with_the_level()
+    {
+        using var game = new CoinsGame(LEVEL_TYPE.Delivery_Ship, storedCoins: 10);
+        var level = game.Level!.Transform;
+        var template = new Level_05_Ship_PieceTemplate
+        {
+            Name = "Coin", Sprites = ["Common_Coin"], Size = new Vector2(0.2f), SortingOrder = 5, IsCoin = true,
+        };
+        var pool = new ObjectPoolControllerList(game.World, level, [template]);
+        var coin = (ParalaxItemCoin)pool.getObject(0)!;
+
+        coin.Collect();
+        game.StepUntilSettled();
+
+        Assert.Same(level, coin.Transform.Parent);
+        Assert.Equal(5, coin.selfSprite!.selfSprite!.SortingOrder);
+        Assert.Same(coin, pool.getObject(0));
+        game.SwitchTo(LEVEL_TYPE.Final);
+        Assert.False(coin.IsAlive);
     }
 
     [Fact]
