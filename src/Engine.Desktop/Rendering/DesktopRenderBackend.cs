@@ -85,9 +85,6 @@ public sealed class DesktopRenderBackend : IRenderBackend, IDisposable
     /// <summary>True when the last frame was drawn into the back buffer, so it is to be presented.</summary>
     public bool FrameDrawn { get; private set; }
 
-    /// <summary>True when the last drawn frame's backdrop came from its screen-sized picture.</summary>
-    public bool BackdropCopied => CopiedCommands > 0;
-
     /// <summary>How many leading commands of the last drawn frame came from the screen-sized picture.</summary>
     public int CopiedCommands { get; private set; }
 

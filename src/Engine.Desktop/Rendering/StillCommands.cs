@@ -17,10 +17,9 @@ internal sealed class StillCommands
     public const int BakeAfterDrawnFrames = 30;
 
     private int[] unchangedFor = new int[512];
-    private int bakedCount;
 
     /// <summary>How many leading commands the picture holds now; 0 when it holds nothing usable.</summary>
-    public int BakedCount => bakedCount;
+    public int BakedCount { get; private set; }
 
     /// <summary>
     /// Call once per drawn frame. Returns how many leading commands to take from the picture (0:
@@ -34,27 +33,29 @@ internal sealed class StillCommands
     {
         var identical = IdenticalPrefix(frame, lastDrawn);
         CountUnchanged(frame.Count, identical);
-        if (bakedCount > identical || leastArea is null)
-        {
-            bakedCount = 0;
-        }
         if (leastArea is not { } least)
         {
+            BakedCount = 0;
             return (0, false);
         }
-        var still = StillPrefix(frame.Count);
-        if (still > bakedCount && (least <= 0f || Area(frame, still) >= least))
+        if (BakedCount > identical)
         {
-            bakedCount = still;
+            // Something in the picture changed: it holds nothing usable any more.
+            BakedCount = 0;
+        }
+        var still = StillPrefix(frame.Count);
+        if (still > BakedCount && (least <= 0f || Area(frame, still) >= least))
+        {
+            BakedCount = still;
             return (still, true);
         }
-        return (bakedCount, false);
+        return (BakedCount, false);
     }
 
     /// <summary>The picture was lost or could not be made: start again from nothing.</summary>
     public void Forget()
     {
-        bakedCount = 0;
+        BakedCount = 0;
         Array.Clear(unchangedFor);
     }
 
